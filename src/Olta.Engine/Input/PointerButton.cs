@@ -1,0 +1,8 @@
+namespace Olta.Engine.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

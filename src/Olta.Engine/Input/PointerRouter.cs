@@ -1,0 +1,168 @@
+using System.Numerics;
+using Olta.Engine.Geometry;
+using Olta.Engine.Scenes;
+
+namespace Olta.Engine.Input;
+
+/// <summary>
+/// Turns the pointer state into events on scene objects. Events go to the topmost active object under the pointer
+/// that takes pointer input, and bubble up to the nearest object (itself or an ancestor) with a handler. A release
+/// goes to the object under the pointer at that moment, so a release over empty space reaches nobody. A click needs
+/// the press and the release on the same clickable object. Enter and exit follow the hovered object and its
+/// ancestors.
+/// </summary>
+public sealed class PointerRouter
+{
+    private static readonly PointerButton[] Buttons = [PointerButton.Left, PointerButton.Right, PointerButton.Middle];
+    private readonly SceneObject?[] _clickCandidate = new SceneObject?[3];
+    private readonly List<SceneObject> _hovered = new();
+    private readonly List<SceneObject> _chain = new();
+
+    /// <summary>The object under the pointer in the last frame that takes pointer input, or null.</summary>
+    public SceneObject? Hovered { get; private set; }
+
+    /// <summary>The object whose widget has keyboard focus (an input field), or null.</summary>
+    public SceneObject? Focused { get; set; }
+
+    internal void Reset()
+    {
+        Array.Clear(_clickCandidate);
+        _hovered.Clear();
+        Hovered = null;
+        Focused = null;
+    }
+
+    internal void Dispatch(Scene scene, InputState input)
+    {
+        Vector2 p = input.PointerPosition;
+        SceneObject? hit = HitTest(scene.Root, p, null);
+        UpdateHover(hit, p);
+        foreach (var b in Buttons)
+        {
+            if (input.GetButtonDown(b))
+            {
+                var e = new PointerEventData(b, p);
+                if (b == PointerButton.Left && Focused != null && !IsSelfOrAncestor(Focused, hit))
+                {
+                    Focused = null;
+                }
+                _clickCandidate[(int)b] = FindHandlerObject<IPointerClickHandler>(hit);
+                Bubble<IPointerDownHandler>(hit, h => h.OnPointerDown(e));
+            }
+            if (input.GetButtonUp(b))
+            {
+                var e = new PointerEventData(b, p);
+                Bubble<IPointerUpHandler>(hit, h => h.OnPointerUp(e));
+                var clickTarget = FindHandlerObject<IPointerClickHandler>(hit);
+                if (clickTarget != null && clickTarget == _clickCandidate[(int)b] && clickTarget.ActiveInHierarchy)
+                {
+                    foreach (var h in clickTarget.Components.OfType<IPointerClickHandler>().ToList())
+                    {
+                        h.OnPointerClick(e);
+                    }
+                }
+                _clickCandidate[(int)b] = null;
+            }
+        }
+        if (input.ScrollDelta != 0)
+        {
+            Bubble<IScrollHandler>(hit, h => h.OnScroll(input.ScrollDelta));
+        }
+    }
+
+    /// <summary>The topmost active object under <paramref name="p"/> that takes pointer input.</summary>
+    public static SceneObject? HitTest(SceneObject o, Vector2 p, RectF? clip)
+    {
+        if (!o.ActiveSelf || o.Destroyed)
+        {
+            return null;
+        }
+        RectF rect = o.WorldRect;
+        RectF? childClip = o.ClipChildren ? (clip?.Intersect(rect) ?? rect) : clip;
+        if (childClip is { } cc && !cc.Contains(p))
+        {
+            return o.TakesPointer && rect.Contains(p) && (clip == null || clip.Value.Contains(p)) ? o : null;
+        }
+        for (int i = o.ChildCount - 1; i >= 0; i--)
+        {
+            var h = HitTest(o.GetChild(i), p, childClip);
+            if (h != null)
+            {
+                return h;
+            }
+        }
+        return o.TakesPointer && rect.Contains(p) && (clip == null || clip.Value.Contains(p)) ? o : null;
+    }
+
+    private void UpdateHover(SceneObject? hit, Vector2 p)
+    {
+        Hovered = hit;
+        _chain.Clear();
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            _chain.Add(o);
+        }
+        if (_chain.SequenceEqual(_hovered))
+        {
+            return;
+        }
+        var e = new PointerEventData(PointerButton.Left, p);
+        foreach (var left in _hovered.Where(o => !_chain.Contains(o)).ToList())
+        {
+            foreach (var h in left.Components.OfType<IPointerExitHandler>().ToList())
+            {
+                h.OnPointerExit(e);
+            }
+        }
+        for (int i = _chain.Count - 1; i >= 0; i--)
+        {
+            var o = _chain[i];
+            if (!_hovered.Contains(o))
+            {
+                foreach (var h in o.Components.OfType<IPointerEnterHandler>().ToList())
+                {
+                    h.OnPointerEnter(e);
+                }
+            }
+        }
+        _hovered.Clear();
+        _hovered.AddRange(_chain);
+    }
+
+    private static SceneObject? FindHandlerObject<T>(SceneObject? from) where T : class
+    {
+        for (var o = from; o != null; o = o.Parent)
+        {
+            if (o.Components.Any(c => c is T))
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
+    private static void Bubble<T>(SceneObject? from, Action<T> call) where T : class
+    {
+        var target = FindHandlerObject<T>(from);
+        if (target == null)
+        {
+            return;
+        }
+        foreach (var h in target.Components.OfType<T>().ToList())
+        {
+            call(h);
+        }
+    }
+
+    private static bool IsSelfOrAncestor(SceneObject candidate, SceneObject? of)
+    {
+        for (var o = of; o != null; o = o.Parent)
+        {
+            if (o == candidate)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Olta.Engine.Routines;
+
+/// <summary>
+/// Runs timed routines. A routine runs synchronously up to its first yield, then is resumed after the frame's
+/// updates in the first frame whose clock has reached its wait. A routine exists at most once per owner and name:
+/// starting it again stops the running one and starts afresh.
+/// </summary>
+public sealed class RoutineRunner
+{
+    // A frame time within this margin of a wake time counts as reached, so that waits of whole frames are exact.
+    private const double Tolerance = 1e-6;
+
+    private sealed class Running(object owner, string name, IEnumerator<Wait> body)
+    {
+        public readonly object Owner = owner;
+        public readonly string Name = name;
+        public readonly IEnumerator<Wait> Body = body;
+        public double WakeAt;
+        public long YieldFrame;
+        public bool WaitsForFrame;
+        public bool Stopped;
+    }
+
+    private readonly Dictionary<(object, string), Running> _byKey = new();
+    private readonly List<Running> _order = new();
+    private readonly List<Running> _resumeBuffer = new();
+    private readonly Func<double> _now;
+    private long _frame;
+
+    public RoutineRunner(Func<double> now) => _now = now;
+
+    public int Count => _byKey.Count;
+
+    public void Start(object owner, string name, IEnumerator<Wait> body)
+    {
+        Stop(owner, name);
+        var r = new Running(owner, name, body);
+        _byKey[(owner, name)] = r;
+        _order.Add(r);
+        Step(r);
+    }
+
+    public void Stop(object owner, string name)
+    {
+        if (_byKey.Remove((owner, name), out var old))
+        {
+            old.Stopped = true;
+        }
+    }
+
+    public bool IsRunning(object owner, string name) => _byKey.ContainsKey((owner, name));
+
+    public void StopAll()
+    {
+        foreach (var r in _order)
+        {
+            r.Stopped = true;
+        }
+        _order.Clear();
+        _byKey.Clear();
+    }
+
+    /// <summary>Resumes every routine whose wait is over; called once a frame after the updates.</summary>
+    public void ResumeDue()
+    {
+        double now = _now();
+        _resumeBuffer.Clear();
+        _resumeBuffer.AddRange(_order);
+        foreach (var r in _resumeBuffer)
+        {
+            if (r.Stopped)
+            {
+                continue;
+            }
+            bool due = r.WaitsForFrame ? r.YieldFrame < _frame : now + Tolerance >= r.WakeAt;
+            if (due)
+            {
+                Step(r);
+            }
+        }
+        _order.RemoveAll(r => r.Stopped);
+        _frame++;
+    }
+
+    private void Step(Running r)
+    {
+        bool more = r.Body.MoveNext();
+        if (r.Stopped)
+        {
+            return;
+        }
+        if (!more)
+        {
+            r.Stopped = true;
+            _byKey.Remove((r.Owner, r.Name));
+            return;
+        }
+        var wait = r.Body.Current;
+        r.WaitsForFrame = wait.Seconds <= 0;
+        r.WakeAt = _now() + wait.Seconds;
+        r.YieldFrame = _frame;
+    }
+}

@@ -1,0 +1,74 @@
+using Olta.Engine.Input;
+using Olta.Engine.Routines;
+using Olta.Engine.Services;
+using Olta.Engine.Time;
+
+namespace Olta.Engine.Scenes;
+
+/// <summary>
+/// Behaviour attached to a scene object. The engine calls <see cref="Awake"/> when the scene is created (every
+/// component, in scene order), <see cref="Start"/> before the component's first update, <see cref="FixedUpdate"/>
+/// once per fixed step of 0.02 s (before <see cref="Update"/>), and <see cref="Update"/> once per frame; the last two
+/// only while the object is active in the hierarchy and the component is enabled.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? _object;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject => _object ?? throw new InvalidOperationException("Component is not attached.");
+
+    public Scene Scene => SceneObject.Scene;
+
+    public GameEngine Engine => Scene.Engine;
+
+    public Clock Clock => Engine.Clock;
+
+    public InputState Input => Engine.Input;
+
+    public ServiceRegistry Services => Engine.Services;
+
+    public bool Enabled { get; set; } = true;
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal void Attach(SceneObject owner) => _object = owner;
+
+    public virtual void Awake()
+    {
+    }
+
+    public virtual void Start()
+    {
+    }
+
+    public virtual void Update()
+    {
+    }
+
+    public virtual void FixedUpdate()
+    {
+    }
+
+    /// <summary>Starts the routine <paramref name="name"/> of this component, replacing a running one of that name.</summary>
+    public void StartRoutine(string name, IEnumerator<Wait> routine) => Engine.Routines.Start(this, name, routine);
+
+    public void StopRoutine(string name) => Engine.Routines.Stop(this, name);
+
+    public bool IsRoutineRunning(string name) => Engine.Routines.IsRunning(this, name);
+
+    /// <summary>A uniform integer source of this component's own, seeded from the engine's seed.</summary>
+    public IRandomSource NewRandom() => Engine.NewRandom();
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    /// <summary>The first active-or-not object with this tag in the scene, or null.</summary>
+    public SceneObject? FindWithTag(string tag) => Scene.FindWithTag(tag);
+
+    /// <summary>The component <typeparamref name="T"/> on the object with this tag; throws when the scene lacks it.</summary>
+    public T FindTagged<T>(string tag) where T : class =>
+        Scene.FindWithTag(tag)?.GetComponent<T>()
+        ?? throw new InvalidOperationException($"No {typeof(T).Name} on an object tagged '{tag}' in scene '{Scene.Name}'.");
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using Olta.Engine.Geometry;
+using Olta.Engine.Input;
+
+namespace Olta.Engine.Scenes;
+
+/// <summary>
+/// A node of the scene tree: a name, a tag, ordered children, an anchored rectangle and a list of components.
+/// Positions are in canvas units, x to the right and y up: <see cref="Position"/> is the offset of this object's
+/// pivot from its anchor point in the parent's rectangle.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    internal SceneObject(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+    }
+
+    public Scene Scene { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "";
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Anchor point in the parent's rectangle, (0,0) bottom-left to (1,1) top-right.</summary>
+    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>The point of this object's own rectangle that sits at the anchored position.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Anchored position: offset of the pivot from the anchor point.</summary>
+    public Vector2 Position { get; set; }
+
+    public Vector2 Size { get; set; }
+
+    /// <summary>Uniform scale of this object's own rectangle (not inherited by children).</summary>
+    public float Scale { get; set; } = 1;
+
+    /// <summary>When true, children are drawn and hit only inside this object's rectangle.</summary>
+    public bool ClipChildren { get; set; }
+
+    /// <summary>Overrides whether this object takes pointer input; by default it does when a component asks for it.</summary>
+    public bool? PointerTarget { get; set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+
+    public bool Destroyed { get; private set; }
+
+    public void SetActive(bool active) => _activeSelf = active;
+
+    public SceneObject GetChild(int index) => _children[index];
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
+    /// <summary>The path from the root, names joined by '/', e.g. "Canvas/SidePanel/Slot1".</summary>
+    public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
+
+    public bool TakesPointer => PointerTarget ?? _components.Any(c => c is IPointerTarget t && IsLiveTarget(t));
+
+    private static bool IsLiveTarget(IPointerTarget t) => t is not IOptionalPointerTarget o || o.WantsPointer;
+
+    /// <summary>This object's rectangle on the canvas.</summary>
+    public RectF WorldRect
+    {
+        get
+        {
+            RectF parent = Parent?.WorldRect ?? Scene.CanvasRect;
+            Vector2 anchorPoint = parent.Min + Anchor * new Vector2(parent.Width, parent.Height);
+            Vector2 pivotPoint = anchorPoint + Position;
+            Vector2 size = Size * Scale;
+            Vector2 min = pivotPoint - Pivot * size;
+            return new RectF(min.X, min.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>The pivot's position on the canvas; setting it moves the object there.</summary>
+    public Vector2 WorldPosition
+    {
+        get
+        {
+            RectF r = WorldRect;
+            return r.Min + Pivot * new Vector2(r.Width, r.Height);
+        }
+        set => Position += value - WorldPosition;
+    }
+
+    public SceneObject AddChild(string name)
+    {
+        var child = new SceneObject(Scene, name);
+        child.SetParent(this);
+        return child;
+    }
+
+    /// <summary>Moves this object under <paramref name="parent"/>, as its last child (or at <paramref name="index"/>).</summary>
+    public void SetParent(SceneObject parent, int index = -1)
+    {
+        Parent?._children.Remove(this);
+        Parent = parent;
+        if (index < 0 || index > parent._children.Count)
+        {
+            parent._children.Add(this);
+        }
+        else
+        {
+            parent._children.Insert(index, this);
+        }
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        _components.Add(component);
+        Scene.OnComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Finds a descendant by a relative path of names, e.g. "Panel/Slot1".</summary>
+    public SceneObject? Find(string relativePath)
+    {
+        SceneObject? current = this;
+        foreach (var part in relativePath.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            current = current._children.FirstOrDefault(c => c.Name == part);
+            if (current == null)
+            {
+                return null;
+            }
+        }
+        return current;
+    }
+
+    /// <summary>Removes this object and its subtree from the scene.</summary>
+    public void Destroy()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+        MarkDestroyed();
+    }
+
+    private void MarkDestroyed()
+    {
+        Destroyed = true;
+        foreach (var child in _children)
+        {
+            child.MarkDestroyed();
+        }
+    }
+
+    /// <summary>This object and its descendants, parents before children, children in order.</summary>
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in _children)
+        {
+            foreach (var d in child.SelfAndDescendants())
+            {
+                yield return d;
+            }
+        }
+    }
+
+    public override string ToString() => Path;
+}
+
+/// <summary>A pointer target that can decline pointer input, such as an image that is only decoration.</summary>
+public interface IOptionalPointerTarget : IPointerTarget
+{
+    bool WantsPointer { get; }
+}

@@ -1,0 +1,18 @@
+namespace Olta.Engine.Services;
+
+/// <summary>The outside services a host hands the game (preferences, resources, advertising, ...), by type.</summary>
+public sealed class ServiceRegistry
+{
+    private readonly Dictionary<Type, object> _services = new();
+
+    public ServiceRegistry Set<T>(T service) where T : class
+    {
+        _services[typeof(T)] = service;
+        return this;
+    }
+
+    public T Get<T>() where T : class =>
+        TryGet<T>() ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
+
+    public T? TryGet<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+}

@@ -1,0 +1,23 @@
+using Olta.Engine.Scenes;
+using Olta.Game.Data;
+using Olta.Game.Platform;
+
+namespace Olta.Game;
+
+/// <summary>A component of the game: the engine's component with the game's services at hand.</summary>
+public abstract class GameComponent : Component
+{
+    /// <summary>The language table of the process (loaded on first use).</summary>
+    protected I18n Language => I18n.Of(Engine);
+
+    /// <summary>The text of a language key in the player's language.</summary>
+    protected string Text(string key) => Language[key];
+
+    protected IPreferences Preferences => Services.Get<IPreferences>();
+
+    protected ISystemInfo SystemInfo => Services.Get<ISystemInfo>();
+
+    protected IResources Resources => Services.Get<IResources>();
+
+    protected IGameLog Log => Services.Get<IGameLog>();
+}

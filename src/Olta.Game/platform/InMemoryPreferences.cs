@@ -1,0 +1,34 @@
+namespace Olta.Game.Platform;
+
+/// <summary>A preferences store that lives in memory: for tests and simulations.</summary>
+public sealed class InMemoryPreferences : IPreferences
+{
+    private readonly Dictionary<string, object> _values = new();
+
+    /// <summary>How often <see cref="Flush"/> was called.</summary>
+    public int FlushCount { get; private set; }
+
+    /// <summary>The values as they were at the last flush.</summary>
+    public IReadOnlyDictionary<string, object> Flushed { get; private set; } = new Dictionary<string, object>();
+
+    public string? StartupNotice { get; set; }
+
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public void SetInt(string key, int value) => _values[key] = value;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetString(string key, string value) => _values[key] = value;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void Flush()
+    {
+        FlushCount++;
+        Flushed = new Dictionary<string, object>(_values);
+    }
+}
