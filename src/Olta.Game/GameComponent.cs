@@ -19,5 +19,5 @@ public abstract class GameComponent : Component
 
     protected IResources Resources => Services.Get<IResources>();
 
-    protected IGameLog Log => Services.Get<IGameLog>();
+    protected IGameLog DevLog => Services.Get<IGameLog>();
 }

@@ -1,5 +1,5 @@
-using Olta.Engine.Scenes;
 using Olta.Engine.Input;
+using Olta.Engine.Scenes;
 
 namespace Olta.Engine.Widgets;
 

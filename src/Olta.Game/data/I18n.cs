@@ -7,13 +7,14 @@ namespace Olta.Game.Data;
 /// The language table: short keys to the texts of the player's language. The language is chosen once from the
 /// device's language, with English as the fallback, and the table is loaded on first use and kept for the life of
 /// the process (the engine's process state). A key the table lacks reads as the key itself, so a missing text
-/// shows up on screen instead of breaking it.
+/// shows up on screen instead of breaking it; such keys are remembered in <see cref="MissingKeys"/>.
 /// </summary>
 public sealed class I18n
 {
     private readonly IResources _resources;
     private readonly ISystemInfo _system;
     private readonly IGameLog _log;
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
 
     private I18n(IResources resources, ISystemInfo system, IGameLog log)
     {
@@ -29,7 +30,33 @@ public sealed class I18n
     public string? LoadedCode { get; private set; }
 
     /// <summary>The text of <paramref name="key"/>, or the key itself when the table lacks it.</summary>
-    public string this[string key] => Fields.TryGetValue(key, out var text) ? text : key;
+    public string this[string key]
+    {
+        get
+        {
+            if (Fields.TryGetValue(key, out var text))
+            {
+                return text;
+            }
+            lock (_missing)
+            {
+                _missing.Add(key);
+            }
+            return key;
+        }
+    }
+
+    /// <summary>The keys that were asked for but are not in the table, in no particular order.</summary>
+    public IReadOnlyCollection<string> MissingKeys
+    {
+        get
+        {
+            lock (_missing)
+            {
+                return _missing.ToList();
+            }
+        }
+    }
 
     /// <summary>The process's table, loaded on first use.</summary>
     public static I18n Of(GameEngine engine) => engine.Process.GetOrCreate(() =>

@@ -1,0 +1,37 @@
+namespace Olta.Game.Fishing;
+
+/// <summary>The time-stamped message log, newest line on top, with the unread badge on the message button.</summary>
+public sealed partial class Oltakod
+{
+    /// <summary>Appends one line: the stamp head, the local time in the long time format, the stamp end, the body.</summary>
+    public void mesajsatiriekle(string head, string end, string body)
+    {
+        mesajsaati = SystemInfo.Now;
+        MesajSayac += 1;
+        SetBadge(BadgeBase + " <color=green>" + MesajSayac + "!</color>");
+        mesajekle = head + mesajsaati.ToString("T", SystemInfo.Culture) + end + body + "\n" + mesajekle;
+    }
+
+    /// <summary>Appends one line with one of the game's stamps.</summary>
+    public void Log(MessageStamp stamp, string body) => mesajsatiriekle(stamp.Head, stamp.End, body);
+
+    /// <summary>Resets the unread badge to its plain text (when the message panel is opened or closed).</summary>
+    public void ResetBadge()
+    {
+        MesajSayac = 0;
+        SetBadge(BadgeBase);
+    }
+
+    private string BadgeBase => mesajdil.Count > 0 ? mesajdil[0] : Text("mesajlar");
+
+    private void SetBadge(string text)
+    {
+        var badge = MesajButontxt != null && MesajButontxt.ChildCount > 0
+            ? MesajButontxt.GetChild(0).GetComponent<Olta.Engine.Widgets.Label>()
+            : null;
+        if (badge != null)
+        {
+            badge.text = text;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Olta.Engine.Scenes;
+using Olta.Engine.Services;
+using Olta.Engine.Widgets;
+using Olta.Game.Data;
+using Olta.Game.Fishing;
+using Olta.Game.Inventory;
+
+namespace Olta.Game.Workbench;
+
+/// <summary>
+/// The spell component (on the carry slot's object): the per-kind totals of the equipped rod's spells, which the
+/// fight and the fish choice read; binding spells at the workbench; experience and level-ups of rod parts.
+/// </summary>
+public sealed partial class Sihirler : GameComponent
+{
+    public int TopBossSans;
+    public int TopBalikSans;
+    public int TopGucYuzde;
+    public int TopGucSayi;
+    public int TopKritik;
+    public int Yoketme;
+    public int TopBossVurus;
+    public int TopBalikVurus;
+
+    /// <summary>The defence of the fish on the hook (written by the fish choice).</summary>
+    public int Savunma;
+
+    public List<int> Toplamlar = new();
+    public List<int> Bos = Enumerable.Repeat(0, 17).ToList();
+    public List<string> SihirAd = new();
+    public List<string> mesajdil = new();
+    public List<int> SihirOran = [4, 4, 6, 6, 8, 4, 4, 6, 6, 8, 12];
+    public List<int> SihirOranGuc = [30, 30, 50, 50, 30, 30, 50, 50, 70];
+    public IRandomSource rasgele = null!;
+    public int CekSihir = -1;
+    public int CekOran = -1;
+    public bool sihirekleme;
+    public int Oltasecilen;
+    public bool animbool;
+    public SceneObject? EXP;
+    public SceneObject? EXPitem;
+    public SceneObject? ExpItemImage;
+    public Animator? EXPanim;
+    public Animator? EXPitemanim;
+
+    public YanPanel Yp = null!;
+    public Sandik sndk = null!;
+    public Oltakod oko = null!;
+    public Envanter er = null!;
+
+    /// <summary>One experience step for a random equipped part after a landed catch.</summary>
+    public void ItemLvlExp() => GiveExperienceStep();
+
+    /// <summary>Writes the experience <paramref name="itemexphesp"/> needs for its next level into the inventory.</summary>
+    public void ExpHesapla(Item itemexphesp) => ComputeExperienceNeed(itemexphesp);
+
+    partial void GiveExperienceStep();
+
+    partial void ComputeExperienceNeed(Item item);
+
+    /// <summary>Frame step 1: the experience display's animation flags (the workbench adds it).</summary>
+    partial void ExperienceDisplayFrame();
+}
