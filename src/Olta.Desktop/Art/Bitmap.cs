@@ -21,17 +21,30 @@ public sealed class Bitmap
     /// <summary>When above 0 the renderer draws this picture as a nine-slice with this border in pixels.</summary>
     public int NineSliceBorder { get; set; }
 
-    /// <summary>True when every pixel is fully transparent or every pixel has the same colour.</summary>
+    /// <summary>True when no pixel is visible at all.</summary>
     public bool IsBlank()
     {
-        var first = Pixels.AsSpan(0, 4);
-        bool anyVisible = false;
-        bool allSame = true;
+        for (int i = 3; i < Pixels.Length; i += 4)
+        {
+            if (Pixels[i] != 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The number of distinct visible colours: a drawing has many, a flat fill one.</summary>
+    public int DistinctColours()
+    {
+        var seen = new HashSet<uint>();
         for (int i = 0; i < Pixels.Length; i += 4)
         {
-            anyVisible |= Pixels[i + 3] != 0;
-            allSame &= Pixels.AsSpan(i, 4).SequenceEqual(first);
+            if (Pixels[i + 3] != 0)
+            {
+                seen.Add(BitConverter.ToUInt32(Pixels, i));
+            }
         }
-        return !anyVisible || allSame;
+        return seen.Count;
     }
 }
