@@ -74,10 +74,10 @@ public sealed partial class Envanter
         SetText(envantertext, "envanter");
         SetText(menubtntxt, "menu");
         SetText(marketbtntxt, "market");
-        SetText(yanpaneltxt, "yanpanel");
+        SetText(yanpaneltxt, "yanpnlolta");
         SetText(evetbtntxt, "evet");
         SetText(hayirbtntxt, "hayir");
-        SetText(sayigirtxt, "sayigir");
+        SetText(sayigirtxt, "adetgir");
     }
 
     public override void Start()

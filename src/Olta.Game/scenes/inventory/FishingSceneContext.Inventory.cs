@@ -1,4 +1,5 @@
 using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
 
 namespace Olta.Game.Scenes;
 
@@ -7,6 +8,9 @@ public sealed partial class FishingSceneContext
 {
     /// <summary>The side panel's holder with the five rod slots, at the left.</summary>
     public SceneObject SidePanel { get; set; } = null!;
+
+    /// <summary>The side panel's title label above it (the workbench writes its text too).</summary>
+    public Label SidePanelTitle { get; set; } = null!;
 
     /// <summary>The holder of the three inventory pages, at the right.</summary>
     public SceneObject InventoryPages { get; set; } = null!;

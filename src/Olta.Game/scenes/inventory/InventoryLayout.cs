@@ -103,6 +103,7 @@ public static class InventoryLayout
         AnchorSoThat(title.SceneObject, Envanter.SideTitleShown, SideTitleCentre);
         env.Yanpnltext = title.SceneObject;
         env.yanpaneltxt = title;
+        ctx.SidePanelTitle = title;
     }
 
     private static void BuildShop(FishingSceneContext ctx)
