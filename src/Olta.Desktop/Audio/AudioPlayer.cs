@@ -18,7 +18,7 @@ public sealed unsafe class AudioPlayer : IDisposable
         public readonly string Clip = clip;
     }
 
-    private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Raylib_cs.Sound> _sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (IntPtr Data, int Length)> _loopData = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, Loop> _loops = new();
     private readonly List<string> _drained = new();
