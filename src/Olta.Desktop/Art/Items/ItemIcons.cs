@@ -17,15 +17,15 @@ internal static class ItemIcons
 
     public static IReadOnlyList<string> Names { get; } = Table.Select(t => t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
 
-    public static IEnumerable<(string Name, Func<Bitmap> Make)> Recipes() =>
-        Table.Select(t => (t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), (Func<Bitmap>)(() => Make(t.Tile, t.Royal, t.Subject))));
-
-    private static Bitmap Make(Colour tile, bool royal, Action<Canvas> subject)
+    public static IEnumerable<(string Name, Func<Bitmap> Make)> Recipes()
     {
-        var c = new Canvas(IconTile.Size, IconTile.Size);
-        IconTile.Draw(c, tile, royal);
-        subject(c);
-        return c.ToBitmap();
+        var tiles = new IconTile.Cache();
+        return Table.Select(t => (t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), (Func<Bitmap>)(() =>
+        {
+            var c = tiles.Start(t.Tile, t.Royal);
+            t.Subject(c);
+            return c.ToBitmap();
+        })));
     }
 
     private static (int, Colour, bool, Action<Canvas>)[] BuildTable()

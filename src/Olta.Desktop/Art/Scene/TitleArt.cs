@@ -81,7 +81,7 @@ internal static class TitleArt
             .LineTo(780, 330).LineTo(-10, 330).ToPolygon().Intersect(letters.Grow(12)), Palette.SeaTop.WithAlpha(0.85f));
         c.Fill(lineHook.Grow(2), Palette.Ink.WithAlpha(0.6f));
         c.Fill(lineHook, Colour.White);
-        var fishCanvas = new Canvas(256, 256, 2);
+        var fishCanvas = new Canvas(150, 150, 150 / 128f);
         FishArt.GoldFish(fishCanvas);
         c.DrawBitmap(fishCanvas.ToBitmap(), 620, 96, 150, 150);
         c.Sparkle(620, 60, 16);
