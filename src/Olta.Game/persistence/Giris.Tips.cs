@@ -95,9 +95,10 @@ public sealed partial class Giris
 
     private IEnumerator<Wait> TipTimer()
     {
+        var timer = new StepTimer(Clock, zamanadim);
         while (true)
         {
-            yield return Wait.For(zamanadim);
+            yield return timer.Next();
             ipucuzaman += zamanadim;
             if (ipucuzaman > 7)
             {
