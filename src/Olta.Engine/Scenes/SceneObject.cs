@@ -70,9 +70,20 @@ public sealed class SceneObject
     /// <summary>The path from the root, names joined by '/', e.g. "Canvas/SidePanel/Slot1".</summary>
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
-    public bool TakesPointer => PointerTarget ?? _components.Any(c => c is IPointerTarget t && IsLiveTarget(t));
+    public bool TakesPointer => PointerTarget ?? HasLivePointerTarget();
 
-    private static bool IsLiveTarget(IPointerTarget t) => t is not IOptionalPointerTarget o || o.WantsPointer;
+    // A plain loop: this runs for every object in every frame's hit test, and must not allocate.
+    private bool HasLivePointerTarget()
+    {
+        foreach (var c in _components)
+        {
+            if (c is IPointerTarget t && (t is not IOptionalPointerTarget o || o.WantsPointer))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>This object's rectangle on the canvas.</summary>
     public RectF WorldRect

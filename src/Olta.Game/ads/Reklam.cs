@@ -1,6 +1,132 @@
+using Olta.Engine;
+using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
+using Olta.Game.Fishing;
+using Olta.Game.Inventory;
+using Olta.Game.Platform;
+
 namespace Olta.Game.Ads;
 
-/// <summary>The advertisements: interstitials between casts and the rewarded gift offers.</summary>
+/// <summary>
+/// The advertisements: interstitials between casts and the rewarded gift offers. The advertising service may
+/// report from a thread of its own; every report is handed to the frame loop before it is handled, so the
+/// inventory, the log and the countdowns are only touched there.
+/// </summary>
 public sealed partial class Reklam : GameComponent
 {
+    // Configuration: the application and ad-unit identifiers, set with the screen.
+    public string AppId = "";
+    public string GecisID = "";
+    public string odulluPulcoin = "";
+    public string odulluBossYem = "";
+
+    public IInterstitialAd? inter;
+    public IRewardedAd? odulpulcoinrklm;
+    public IRewardedAd? odulbossrklm;
+
+    public bool pulcoinyuklbool;
+    public bool bossyuklbool;
+
+    /// <summary>The next gift offer is the currency offer; offers alternate, starting with currency.</summary>
+    public bool Pulcoinrklm;
+
+    /// <summary>Texts of "rekbosskzn", "rekpulcoinkzn", "rekbossdin", "rekpulcoindin", "baglntyok".</summary>
+    public List<string> reklamdil = new();
+
+    // Scene references.
+    public SceneObject? HediyeEvtHyrText;
+    public SceneObject? Baglantiyok;
+    public Label? baglnyoktxt;
+
+    public Animator anim = null!;
+    public Oltakod oko = null!;
+    public Envanter env = null!;
+
+    private const int RewardPulcoins = 50000;
+    private const int BossBaitId = 602;
+    private const int BossBaitCount = 3;
+
+    private static readonly string[] TextKeys = ["rekbosskzn", "rekpulcoinkzn", "rekbossdin", "rekpulcoindin", "baglntyok"];
+
+    private IAdService _service = null!;
+    private GameEngine _engine = null!;
+
+    public override void Awake()
+    {
+        reklamdil = TextKeys.Select(Text).ToList();
+        if (baglnyoktxt != null)
+        {
+            baglnyoktxt.text = reklamdil[4];
+        }
+    }
+
+    public override void Start()
+    {
+        _engine = Engine;
+        _service = Services.Get<IAdService>();
+        oko = FindTagged<Oltakod>("Oltakod");
+        env = FindTagged<Envanter>("Envanter");
+        anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
+        Pulcoinrklm = true;
+        _service.Initialize(AppId);
+        OdulluPulcoin();
+        OdulluBossYemi();
+    }
+
+    /// <summary>Loads an interstitial (the interstitial countdown has run out).</summary>
+    public void GecisReklam()
+    {
+        var ad = _service.CreateInterstitial(GecisID);
+        inter = ad;
+        ad.Closed += OnMainThread(rklmkapaninca);
+        ad.FailedToLoad += OnMainThread<string>(_ => interyuklenmedi());
+        ad.Loaded += OnMainThread(gecisyuklendi);
+        ad.Load();
+    }
+
+    /// <summary>Shows the loaded interstitial; the countdown starts again from 0.</summary>
+    public void goster()
+    {
+        if (inter is { IsLoaded: true })
+        {
+            inter.Show();
+        }
+        oko.reklambeklem();
+    }
+
+    public void gecisyuklendi() => oko.reklamver = true;
+
+    public void interyuklenmedi() => oko.reklambeklem();
+
+    public void rklmkapaninca() => oko.reklambeklem();
+
+    /// <summary>
+    /// Wraps a handler so that the service's report is queued for the frame loop. A report that arrives after the
+    /// fishing screen has gone is dropped: nothing of this screen is left to act on it.
+    /// </summary>
+    private Action OnMainThread(Action handler)
+    {
+        var engine = _engine;
+        var scene = Scene;
+        return () => engine.MainThread.Post(() =>
+        {
+            if (engine.ActiveScene == scene)
+            {
+                handler();
+            }
+        });
+    }
+
+    private Action<T> OnMainThread<T>(Action<T> handler)
+    {
+        var engine = _engine;
+        var scene = Scene;
+        return value => engine.MainThread.Post(() =>
+        {
+            if (engine.ActiveScene == scene)
+            {
+                handler(value);
+            }
+        });
+    }
 }

@@ -33,6 +33,43 @@ public sealed partial class StaticKuladi : GameComponent
     public int tanitimyardim;
     public int sandikyardim;
 
+    /// <summary>Parts of the save could not be read; the fishing screen tells the player once.</summary>
+    public bool kayithasar;
+
+    /// <summary>Takes the player data as read from the store (or the new-game content) into this holder.</summary>
+    public void Fill(PlayerDataStore d)
+    {
+        envanter = d.envanter;
+        itemmiktar = d.itemmiktar;
+        eotoexp = d.eotoexp;
+        sihir = d.sihir;
+        sihirmiktar = d.sihirmiktar;
+        yenvanter = d.yenvanter;
+        yitemmiktar = d.yitemmiktar;
+        yotoexp = d.yotoexp;
+        ysihir = d.ysihir;
+        ysihirmiktar = d.ysihirmiktar;
+        tümsandik = [d.sandikslot, d.arttirmaslot, d.yemslot];
+        tümsandikmiktar = [d.sandikmiktar, d.arttirmamiktar, d.yemmiktar];
+        sandikslot = tümsandik[0];
+        arttirmaslot = tümsandik[1];
+        yemslot = tümsandik[2];
+        sandikmiktar = tümsandikmiktar[0];
+        arttirmamiktar = tümsandikmiktar[1];
+        yemmiktar = tümsandikmiktar[2];
+        sotoexp = d.sotoexp;
+        ssihir = d.ssihir;
+        ssihirmiktar = d.ssihirmiktar;
+        pulcoin = d.pulcoin;
+        oyunsuresi = d.oyunsuresi;
+        tanitimyardim = d.tanitimyardim;
+        sandikyardim = d.sandikyardim;
+        kayithasar = d.kayithasar;
+    }
+
+    /// <summary>Whether the process holds player data yet (the entrance screen's load has run).</summary>
+    public bool HasProcessData => Engine.Process.TryGet<PlayerDataStore>() != null;
+
     /// <summary>Copies every travelling field into the process's storage (lists by reference).</summary>
     public void kaydet()
     {
@@ -60,6 +97,7 @@ public sealed partial class StaticKuladi : GameComponent
         s.oyunsuresi = oyunsuresi;
         s.tanitimyardim = tanitimyardim;
         s.sandikyardim = sandikyardim;
+        s.kayithasar = kayithasar;
     }
 
     /// <summary>Copies every travelling field from the process's storage into this holder.</summary>
@@ -93,10 +131,14 @@ public sealed partial class StaticKuladi : GameComponent
         oyunsuresi = s.oyunsuresi;
         tanitimyardim = s.tanitimyardim;
         sandikyardim = s.sandikyardim;
+        kayithasar = s.kayithasar;
     }
 }
 
-/// <summary>The process's copy of the player data, shared by the holders of every screen.</summary>
+/// <summary>
+/// The player data as one value: the process's copy shared by the holders of every screen, and what the load
+/// reads from the store.
+/// </summary>
 public sealed class PlayerDataStore
 {
     public List<int> envanter = new();
@@ -122,4 +164,5 @@ public sealed class PlayerDataStore
     public int oyunsuresi;
     public int tanitimyardim;
     public int sandikyardim;
+    public bool kayithasar;
 }

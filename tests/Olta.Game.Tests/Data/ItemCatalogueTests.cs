@@ -143,6 +143,19 @@ public class ItemCatalogueTests
     }
 
     [Fact]
+    public void The_catalogue_component_finds_the_first_row_and_hands_out_fresh_copies()
+    {
+        var data = new DataItem { items = ItemCatalogue.Build(k => "name:" + k, _ => true) };
+        Assert.Null(data.Find(605));
+        Assert.Null(data.Copy(605, 3));
+        Assert.Same(data.items[1], data.Find(1));
+        var copy = data.Copy(18, 7)!;
+        Assert.NotSame(data.Find(18), copy);
+        Assert.Equal((18, 7, 97000, 75000, "name:tropkblk"), (copy.itemid, copy.itemmiktar, copy.itemgucu, copy.itemfiyatı, copy.itemismi));
+        Assert.Equal(0, data.Copy(18)!.itemmiktar);
+    }
+
+    [Fact]
     public void An_empty_record_counts_as_empty_although_its_kind_reads_OltaItems()
     {
         var empty = new Item();

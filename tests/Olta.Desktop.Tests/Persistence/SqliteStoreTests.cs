@@ -1,0 +1,173 @@
+using Microsoft.Data.Sqlite;
+using Olta.Desktop.Persistence;
+using Olta.Game.Platform;
+
+namespace Olta.Desktop.Tests.Persistence;
+
+public class SqliteStoreTests
+{
+    [Fact]
+    public void Values_come_back_typed_after_a_flush_and_a_reopen()
+    {
+        using var dir = new TempDir();
+        var store = SqlitePreferences.Open(dir.Path);
+        Assert.Null(store.StartupNotice);
+        store.SetInt("seshatirla", 1);
+        store.SetString("PrfYnvntr", ",321,307,314,300,600");
+        store.SetString("PrfPulcoin", "1234.5");
+        store.SetString("gone", "x");
+        store.Flush();
+        store.DeleteKey("gone");
+        store.Flush();
+        Dispose(store);
+
+        var again = SqlitePreferences.Open(dir.Path);
+        Assert.Equal(1, again.GetInt("seshatirla"));
+        Assert.Equal(",321,307,314,300,600", again.GetString("PrfYnvntr"));
+        Assert.Equal("1234.5", again.GetString("PrfPulcoin"));
+        // An integer is not a text and a text is not an integer.
+        Assert.Equal("", again.GetString("seshatirla"));
+        Assert.Equal(7, again.GetInt("PrfPulcoin", 7));
+        Assert.False(again.HasKey("gone"));
+        Dispose(again);
+    }
+
+    [Fact]
+    public void Changes_reach_the_file_only_with_a_flush_and_the_journal_is_write_ahead()
+    {
+        using var dir = new TempDir();
+        var store = SqlitePreferences.Open(dir.Path);
+        store.SetString("a", "1");
+        Assert.Equal("1", store.GetString("a"));
+        Assert.Null(ReadRaw(dir.StorePath, "a"));
+        store.Flush();
+        Assert.Equal("1", ReadRaw(dir.StorePath, "a"));
+        Assert.Equal("wal", Pragma(dir.StorePath, "journal_mode"));
+        Dispose(store);
+    }
+
+    public static TheoryData<string> Unusable => new() { "garbage", "directory", "foreign", "truncated" };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void An_unusable_store_is_set_aside_and_the_game_starts_fresh(string kind)
+    {
+        using var dir = new TempDir();
+        MakeUnusable(dir, kind);
+
+        var store = SqlitePreferences.Open(dir.Path);
+
+        Assert.Equal(SqlitePreferences.SetAsideNotice, store.StartupNotice);
+        Assert.Single(dir.SetAside());
+        Assert.False(store.HasKey("PrfSOtoExp"));
+        store.SetString("PrfSOtoExp", ",0");
+        store.Flush();
+        Dispose(store);
+        var again = SqlitePreferences.Open(dir.Path);
+        Assert.Null(again.StartupNotice);
+        Assert.Equal(",0", again.GetString("PrfSOtoExp"));
+        Dispose(again);
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_store_the_player_may_not_open_is_set_aside_and_the_game_starts_fresh()
+    {
+        using var dir = new TempDir();
+        var first = SqlitePreferences.Open(dir.Path);
+        first.SetString("PrfSOtoExp", ",5");
+        first.Flush();
+        Dispose(first);
+        File.SetUnixFileMode(dir.StorePath, UnixFileMode.None);
+
+        string notice;
+        if (Environment.IsPrivilegedProcess)
+        {
+            // The superuser may open anything: open it as an ordinary user instead.
+            File.SetUnixFileMode(dir.Path, (UnixFileMode)0x1FF);
+            notice = ChildProcess.RunAsNobody(StoreChild.OpenerCommand, dir.Path);
+        }
+        else
+        {
+            var store = SqlitePreferences.Open(dir.Path);
+            notice = "notice=" + store.StartupNotice;
+            Dispose(store);
+        }
+
+        Assert.Equal("notice=" + SqlitePreferences.SetAsideNotice, notice.Trim());
+        Assert.Single(dir.SetAside());
+    }
+
+    [Fact]
+    public void A_data_directory_that_cannot_be_made_leaves_the_game_in_memory_with_a_notice()
+    {
+        using var dir = new TempDir();
+        string blocked = Path.Combine(dir.Path, "file");
+        File.WriteAllText(blocked, "not a directory");
+
+        var store = SqlitePreferences.Open(Path.Combine(blocked, "data"));
+
+        Assert.Equal(SqlitePreferences.MemoryOnlyNotice, store.StartupNotice);
+        store.SetInt("seshatirla", 1);
+        store.Flush();
+        Assert.Equal(1, store.GetInt("seshatirla"));
+    }
+
+    private static void MakeUnusable(TempDir dir, string kind)
+    {
+        switch (kind)
+        {
+            case "garbage":
+                File.WriteAllBytes(dir.StorePath, Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 % 251)).ToArray());
+                break;
+            case "directory":
+                Directory.CreateDirectory(Path.Combine(dir.StorePath, "inside"));
+                break;
+            case "foreign":
+                using (var db = new SqliteConnection($"Data Source={dir.StorePath};Pooling=False"))
+                {
+                    db.Open();
+                    using var cmd = db.CreateCommand();
+                    cmd.CommandText = "CREATE TABLE notes (body TEXT); INSERT INTO notes VALUES ('mine')";
+                    cmd.ExecuteNonQuery();
+                }
+                break;
+            case "truncated":
+                var store = SqlitePreferences.Open(dir.Path);
+                for (int i = 0; i < 200; i++)
+                {
+                    store.SetString("k" + i, new string('x', 500));
+                }
+                store.Flush();
+                Dispose(store);
+                var bytes = File.ReadAllBytes(dir.StorePath);
+                File.WriteAllBytes(dir.StorePath, bytes[..(bytes.Length / 3)]);
+                foreach (var journal in new[] { "-wal", "-shm" })
+                {
+                    File.Delete(dir.StorePath + journal);
+                }
+                break;
+        }
+    }
+
+    internal static void Dispose(IPreferences store) => (store as IDisposable)?.Dispose();
+
+    private static string? ReadRaw(string path, string key)
+    {
+        using var db = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "SELECT text_value FROM prefs WHERE key = $k";
+        cmd.Parameters.AddWithValue("$k", key);
+        return cmd.ExecuteScalar() as string;
+    }
+
+    private static string Pragma(string path, string name)
+    {
+        using var db = new SqliteConnection($"Data Source={path};Pooling=False");
+        db.Open();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "PRAGMA " + name;
+        return (string)cmd.ExecuteScalar()!;
+    }
+}

@@ -1,0 +1,38 @@
+using Olta.Engine.Input;
+
+namespace Olta.Engine.Tests.Input;
+
+public class KeyboardTests
+{
+    [Fact]
+    public void A_key_reads_down_in_its_first_frame_held_while_held_and_up_in_the_frame_it_is_let_go()
+    {
+        var input = new InputState();
+        var frames = new List<(bool down, bool held, bool up)>();
+        void Frame(bool held)
+        {
+            input.SetKey(Key.D, held);
+            input.BeginFrame();
+            frames.Add((input.GetKeyDown(Key.D), input.GetKey(Key.D), input.GetKeyUp(Key.D)));
+            input.EndFrame();
+        }
+        Frame(true);
+        Frame(true);
+        Frame(false);
+        Frame(false);
+        Assert.Equal([(true, true, false), (false, true, false), (false, false, true), (false, false, false)], frames);
+    }
+
+    [Fact]
+    public void A_tap_between_two_frames_reads_as_down_and_up_for_one_frame()
+    {
+        var input = new InputState();
+        input.TapKey(Key.Space);
+        input.BeginFrame();
+        Assert.True(input.GetKeyDown(Key.Space));
+        Assert.True(input.GetKeyUp(Key.Space));
+        input.EndFrame();
+        input.BeginFrame();
+        Assert.False(input.GetKeyDown(Key.Space));
+    }
+}

@@ -1,0 +1,90 @@
+using Olta.Engine.Routines;
+using Olta.Engine.Scenes;
+
+namespace Olta.Engine.Tests.Routines;
+
+public class RoutineTests
+{
+    private sealed class Owner : Component
+    {
+        public readonly List<string> Log = new();
+
+        public IEnumerator<Wait> Ticker(string tag, double wait, int steps)
+        {
+            Log.Add(tag + ":begin@" + Clock.FrameCount);
+            for (int i = 1; i <= steps; i++)
+            {
+                yield return Wait.For(wait);
+                Log.Add(tag + ":" + i + "@" + Clock.FrameCount);
+            }
+        }
+    }
+
+    private static (Hosting.HeadlessHost host, Owner owner) Setup()
+    {
+        Owner? owner = null;
+        var host = TestScenes.Host(s => owner = s.CreateObject("o").AddComponent(new Owner()));
+        host.Frame();
+        return (host, owner!);
+    }
+
+    [Fact]
+    public void A_routine_runs_synchronously_up_to_its_first_yield()
+    {
+        var (_, owner) = Setup();
+        owner.StartRoutine("t", owner.Ticker("t", 1, 1));
+        Assert.Equal(["t:begin@1"], owner.Log);
+    }
+
+    [Theory]
+    [InlineData(0.6, 36)]
+    [InlineData(1.0, 60)]
+    [InlineData(0.05, 3)]
+    [InlineData(0.02, 2)]
+    public void A_wait_resumes_in_the_first_frame_whose_clock_has_reached_it(double wait, int frames)
+    {
+        var (host, owner) = Setup();
+        owner.StartRoutine("t", owner.Ticker("t", wait, 1));
+        host.Frames(frames - 1);
+        Assert.Single(owner.Log);
+        host.Frame();
+        Assert.Equal("t:1@" + (1 + frames), owner.Log[1]);
+    }
+
+    [Fact]
+    public void Starting_a_running_routine_again_stops_it_and_starts_afresh()
+    {
+        var (host, owner) = Setup();
+        owner.StartRoutine("t", owner.Ticker("first", 1, 5));
+        host.Step(0.5);
+        owner.StartRoutine("t", owner.Ticker("second", 1, 2));
+        host.Step(3);
+        Assert.DoesNotContain(owner.Log, l => l.StartsWith("first:1"));
+        Assert.Contains(owner.Log, l => l.StartsWith("second:2"));
+        Assert.False(owner.IsRoutineRunning("t"));
+    }
+
+    [Fact]
+    public void Routines_of_other_names_or_owners_run_side_by_side_and_stop_on_request()
+    {
+        var (host, owner) = Setup();
+        owner.StartRoutine("a", owner.Ticker("a", 0.1, 3));
+        owner.StartRoutine("b", owner.Ticker("b", 0.1, 3));
+        host.Step(0.15);
+        owner.StopRoutine("b");
+        host.Step(1);
+        Assert.Equal(3, owner.Log.Count(l => l.StartsWith("a:") && !l.Contains("begin")));
+        Assert.Equal(1, owner.Log.Count(l => l.StartsWith("b:") && !l.Contains("begin")));
+    }
+
+    [Fact]
+    public void Routines_end_with_their_scene()
+    {
+        var (host, owner) = Setup();
+        owner.StartRoutine("t", owner.Ticker("t", 0.5, 10));
+        host.Engine.LoadScene("other");
+        host.Step(3);
+        Assert.Single(owner.Log);
+        Assert.Equal(0, host.Engine.Routines.Count);
+    }
+}
