@@ -28,6 +28,7 @@ public sealed partial class Envanter : GameComponent
     public Sandik sndk = null!;
     public Oltakod oko = null!;
     public Sihirler shr = null!;
+    public TasimaSlotu Tasima = null!;
 
     // Results of the last add.
     public bool eklendimi;
@@ -78,6 +79,7 @@ public sealed partial class Envanter : GameComponent
     public void BilgiPanelKapali()
     {
         bilgipanelbool = false;
+        infoWhileHeld = false;
         HideInfoPanel();
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
 using Olta.Game.Data;
 
 namespace Olta.Game.Inventory;
@@ -30,10 +32,30 @@ public sealed partial class TasimaSlotu : GameComponent
         TasimaSlotum?.SetActive(false);
     }
 
+    /// <summary>The floating slot sits this far below the pointer, so it never hides what the pointer is on.</summary>
+    public static readonly Vector2 PointerOffset = new(0, -80);
+
     /// <summary>Picks <paramref name="item"/> up: opens the carry slot with it.</summary>
     public void Carry(Item item)
     {
         TasimaItemi2 = item;
         TasimaSlotuAcik();
     }
+
+    /// <summary>The record in hand, or null when the carry slot is closed.</summary>
+    public Item? Carried => tasimaslotubool ? TasimaItemi2 : null;
+
+    public override void Update()
+    {
+        var carried = Carried;
+        if (carried == null || TasimaSlotum == null)
+        {
+            return;
+        }
+        TasimaSlotum.WorldPosition = Input.PointerPosition + PointerOffset;
+        SlotView.Show(carried, Part<Image>(0), Part<Label>(1));
+    }
+
+    private T? Part<T>(int child) where T : class =>
+        TasimaSlotum != null && child < TasimaSlotum.ChildCount ? TasimaSlotum.GetChild(child).GetComponent<T>() : null;
 }

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Olta.Engine.Input;
+using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
+using Olta.Game.Data;
+using Olta.Game.Fishing;
+using Olta.Game.Persistence;
+using Olta.Game.Workbench;
+
+namespace Olta.Game.Inventory;
+
+/// <summary>The inventory as the player sees it: the pages, the Pulcoin label, the information panel.</summary>
+public sealed partial class Envanter
+{
+    /// <summary>Where the selected page sits in its holder, and where the others wait.</summary>
+    public static readonly Vector2 PageShown = new(0, -5);
+    public static readonly Vector2 PageHidden = new(1000, 1000);
+
+    // Page 1 is this component's; pages 2 and 3 are components of their own.
+    public Prefab? slot;
+    public SlotGrid Grid = new(6, 4, 70);
+    public Envanter2? sayfa2;
+    public Envanter3? sayfa3;
+
+    // Texts looked up at creation.
+    public List<string> bilgpnldil = new();
+    public List<string> itmtypedil = new();
+    public List<string> envmesajdil = new();
+    public Label? blgpnSihirler;
+    public Label? envantertext;
+    public Label? menubtntxt;
+    public Label? marketbtntxt;
+    public Label? yanpaneltxt;
+    public Label? evetbtntxt;
+    public Label? hayirbtntxt;
+    public Label? sayigirtxt;
+
+    // Page selection and the hide toggle.
+    public bool envanter1;
+    public bool envanter2;
+    public bool envanter3;
+    public bool envanterdegs;
+    public SceneObject? deger;
+    public SceneObject? deger2;
+    public SceneObject? deger3;
+    public int clicksayac;
+    public SceneObject? YanPanelSakla;
+    public SceneObject? Yanpnltext;
+    public SceneObject? PulcoinPanel;
+    public SceneObject? degerenvbutn1;
+    public SceneObject? degerenvbutn2;
+    public SceneObject? degerenvbutn3;
+
+    // A press on an inventory slot and its long-press timer.
+    public bool soltiklandi;
+    public bool soltiklandi2;
+    public float zamansayac;
+    public float zamanadım = 0.1f;
+    public bool zamandoldu;
+    public Item? Bilgiitemtekrartasi;
+
+    /// <summary>The information panel was opened by a press that is still held (it closes when the press ends).</summary>
+    private bool infoWhileHeld;
+
+    public override void Awake()
+    {
+        bilgpnldil = new List<string> { "blgpnlsvye", "blgpnlguc", "blgpnltur" }.Select(Text).ToList();
+        itmtypedil = new List<string>
+        {
+            "OltaItems", "Malzeme", "Balik", "Sihir", "Arttirma", "Yem", "BossYemi", "YemYapma", "Sandik", "Iksir", "Bos",
+        }.Select(Text).ToList();
+        envmesajdil = new List<string> { "pulcoinyok", "envdolusatin", "envdolu", "sayigecersiz" }.Select(Text).ToList();
+        SetText(blgpnSihirler, "bilgpnlsihr");
+        SetText(envantertext, "envanter");
+        SetText(menubtntxt, "menu");
+        SetText(marketbtntxt, "market");
+        SetText(yanpaneltxt, "yanpnlolta");
+        SetText(evetbtntxt, "evet");
+        SetText(hayirbtntxt, "hayir");
+        SetText(sayigirtxt, "adetgir");
+    }
+
+    public override void Start()
+    {
+        dataitem = FindTagged<DataItem>("DataItem");
+        stckl = FindTagged<StaticKuladi>("DontDestroy");
+        Yp = FindTagged<YanPanel>("YanPanel");
+        sndk = FindTagged<Sandik>("Sandik");
+        oko = FindTagged<Oltakod>("Oltakod");
+        shr = FindTagged<Sihirler>("TasimaSlotu");
+        Tasima = FindTagged<TasimaSlotu>("TasimaSlotu");
+        if (slot != null && deger != null)
+        {
+            PageSlots.Create(deger, slot, Grid, 0);
+        }
+        sayfa2?.CreateSlots();
+        sayfa3?.CreateSlots();
+        PersistenceOnStart();
+        envantr1();
+        ypdatatoyanenvanter = true;
+    }
+
+    public override void FixedUpdate()
+    {
+        PersistenceFixedStep();
+        soltiklandi2 = soltiklandi;
+        PlacePages();
+        if (ypdatatoyanenvanter)
+        {
+            RestoreFromHolder();
+        }
+        ShowPulcoins();
+        if (bilgipanelbool)
+        {
+            ShowInfoPanel();
+        }
+    }
+
+    public override void Update()
+    {
+        // A press that ends outside every slot reaches no slot: end it here, so the information panel closes and a
+        // finished long press does not turn the next click into one.
+        if (infoWhileHeld && !Input.GetButton(PointerButton.Left))
+        {
+            EndPress();
+            BilgiPanelKapali();
+        }
+    }
+
+    /// <summary>Shows the information panel for a record under a pressed pointer, until the press ends.</summary>
+    public void InfoWhileHeld(Item item)
+    {
+        BilgiPaneAc(item);
+        infoWhileHeld = true;
+    }
+
+    private void EndPress()
+    {
+        soltiklandi = false;
+        soltiklandi2 = false;
+        zamansayac = 0;
+        zamandoldu = false;
+    }
+
+    private void ShowPulcoins()
+    {
+        var label = PulcoinPanel != null && PulcoinPanel.ChildCount > 0 ? PulcoinPanel.GetChild(0).GetComponent<Label>() : null;
+        if (label != null)
+        {
+            label.text = PulcoinText(Pulcoin);
+        }
+    }
+
+    /// <summary>The balance grouped by the device's separator, without decimals (a zero balance gives no number).</summary>
+    public string PulcoinText(double balance) => balance.ToString("#,#", SystemInfo.Culture) + " Pulcoins";
+
+    private void SetText(Label? label, string key)
+    {
+        if (label != null)
+        {
+            label.text = Text(key);
+        }
+    }
+}

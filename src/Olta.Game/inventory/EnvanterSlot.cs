@@ -1,0 +1,45 @@
+using Olta.Engine.Input;
+using Olta.Engine.Widgets;
+using Olta.Game.Data;
+
+namespace Olta.Game.Inventory;
+
+/// <summary>One inventory slot on a page: shows record <see cref="slotsayi"/> and hands its presses to the inventory.</summary>
+public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerUpHandler
+{
+    public int slotsayi;
+    public Item item = new();
+
+    /// <summary>Child 0: the record's picture.</summary>
+    public Image? itemicon;
+
+    /// <summary>Child 1: the stack count.</summary>
+    public Label? itemmiktar;
+
+    public Envanter er = null!;
+    public TasimaSlotu Tasima = null!;
+
+    public override void Start()
+    {
+        er = FindTagged<Envanter>("Envanter");
+        Tasima = FindTagged<TasimaSlotu>("TasimaSlotu");
+        itemicon ??= SceneObject.GetChild(0).GetComponent<Image>();
+        itemmiktar ??= SceneObject.GetChild(1).GetComponent<Label>();
+    }
+
+    public override void Update()
+    {
+        item = er.items[slotsayi];
+        SlotView.Show(item, itemicon, itemmiktar);
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (e.Button == PointerButton.Left)
+        {
+            er.PressSlot(slotsayi);
+        }
+    }
+
+    public void OnPointerUp(PointerEventData e) => er.ReleaseSlot(slotsayi, e.Button);
+}

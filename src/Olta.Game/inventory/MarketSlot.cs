@@ -1,0 +1,81 @@
+using System.Globalization;
+using Olta.Engine.Input;
+using Olta.Engine.Widgets;
+using Olta.Game.Data;
+
+namespace Olta.Game.Inventory;
+
+/// <summary>
+/// One shop slot: a release with empty hands asks to buy its goods, a release while carrying asks to sell the carried
+/// record. The inventory's confirmation panel carries out the deal.
+/// </summary>
+public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpHandler
+{
+    public int slotsayi;
+    public Item item = new();
+    public Image? itemicon;
+    public Label? itemmiktar;
+    public string marktaltxt = "";
+    public string marktsattxt = "";
+    public Market mr = null!;
+    public Envanter er = null!;
+    public TasimaSlotu Tasima = null!;
+
+    public override void Awake()
+    {
+        marktaltxt = Text("marktal");
+        marktsattxt = Text("marktsat");
+    }
+
+    public override void Start()
+    {
+        mr = FindTagged<Market>("Market");
+        er = FindTagged<Envanter>("Envanter");
+        Tasima = FindTagged<TasimaSlotu>("TasimaSlotu");
+        itemicon ??= SceneObject.GetChild(0).GetComponent<Image>();
+        itemmiktar ??= SceneObject.GetChild(1).GetComponent<Label>();
+    }
+
+    public override void Update()
+    {
+        item = mr.Marketitems[slotsayi];
+        SlotView.Show(item, itemicon, itemmiktar);
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        var goods = mr.Marketitems[slotsayi];
+        if (e.Button == PointerButton.Left && goods.HasName)
+        {
+            er.InfoWhileHeld(goods);
+        }
+    }
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        er.BilgiPanelKapali();
+        // A pending question holds a sold record only in the confirmation: nothing may replace it.
+        if (e.Button != PointerButton.Left || er.ConfirmationPending)
+        {
+            return;
+        }
+        var goods = mr.Marketitems[slotsayi];
+        var carried = Tasima.Carried;
+        var culture = SystemInfo.Culture;
+        if (carried != null)
+        {
+            double amount = carried.itemfiyatı * 0.5 * carried.itemmiktar;
+            string question = Quote(carried) + amount.ToString("#,#", culture) + " " + marktsattxt;
+            Tasima.TasimaSlotuKapali();
+            er.OpenConfirmation(carried, purchase: false, question);
+        }
+        else if (goods.HasName)
+        {
+            int price = 2 * goods.itemfiyatı * goods.itemmiktar;
+            er.OpenConfirmation(goods, purchase: true, Quote(goods) + price.ToString("#,#", culture) + " " + marktaltxt);
+        }
+    }
+
+    private static string Quote(Item item) =>
+        "'" + item.itemismi + "'X" + item.itemmiktar.ToString(CultureInfo.InvariantCulture) + "  ";
+}

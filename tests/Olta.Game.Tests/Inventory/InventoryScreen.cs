@@ -1,0 +1,107 @@
+using System.Numerics;
+using Olta.Engine.Hosting;
+using Olta.Engine.Input;
+using Olta.Engine.Scenes;
+using Olta.Game.Data;
+using Olta.Game.Fishing;
+using Olta.Game.Inventory;
+using Olta.Game.Persistence;
+using Olta.Game.Scenes;
+
+namespace Olta.Game.Tests.Inventory;
+
+/// <summary>
+/// The fishing screen driven headless, with the tutorial already done and nothing saved, so the inventory starts
+/// empty and every test sets up the records it needs.
+/// </summary>
+internal sealed class InventoryScreen
+{
+    public const string Page1 = "Canvas/Hud/Inventory/Page1/";
+    public const string SidePanel = "Canvas/Hud/SidePanel/YanPanel/";
+    public const string Shop = "Canvas/Panels/Shop/";
+
+    public InventoryScreen()
+    {
+        Host = new HeadlessHost(7, e =>
+        {
+            OltaGame.InstallHeadless(e);
+            e.Process.Set(new PlayerDataStore { tanitimyardim = 1, sandikyardim = 1 });
+        });
+        Host.Load(FishingScene.Name);
+        Host.Frames(3);
+        for (int k = 0; k < Envanter.SlotCount; k++)
+        {
+            Inventory.items[k] = new Item();
+        }
+        for (int s = 0; s < YanPanel.SlotCount; s++)
+        {
+            Side.OltaItem[s] = new Item();
+            Side.ItemDolumu[s] = false;
+        }
+        Inventory.Pulcoin = 0;
+        Host.Frames(2);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Envanter Inventory => Host.Get<Envanter>("Envanter");
+
+    public YanPanel Side => Host.Get<YanPanel>("YanPanel");
+
+    public TasimaSlotu Carry => Host.Get<TasimaSlotu>("TasimaSlotu");
+
+    public Market Market => Host.Get<Market>("Market");
+
+    public Oltakod Fishing => Host.Get<Oltakod>("Oltakod");
+
+    public string Text(string key) => I18n.Of(Host.Engine)[key];
+
+    /// <summary>A catalogue copy of <paramref name="id"/> with <paramref name="count"/>.</summary>
+    public Item New(int id, int count = 1) =>
+        Host.Get<DataItem>("DataItem").Copy(id, count) ?? throw new ArgumentException($"No catalogue row {id}.");
+
+    public Item Put(int slot, int id, int count = 1) => Inventory.items[slot] = New(id, count);
+
+    public static string Slot(int k) => Page1 + "Slot" + k;
+
+    public static string RodSlot(Item.OltaItemType kind) => SidePanel + kind;
+
+    public static string ShopSlot(int i) => Shop + "MarketSlot" + i;
+
+    /// <summary>A short press and release: picks up, puts down, merges or exchanges.</summary>
+    public void Click(string path) => Host.Click(path);
+
+    /// <summary>Holds the left button on <paramref name="path"/> for <paramref name="seconds"/>, then releases there.</summary>
+    public void Hold(string path, double seconds)
+    {
+        Host.PointerDown(path);
+        Host.Step(seconds);
+        Host.PointerUp(path);
+    }
+
+    /// <summary>A canvas point that no object takes the pointer at.</summary>
+    public Vector2 EmptySpace()
+    {
+        for (float y = 700; y > 0; y -= 20)
+        {
+            for (float x = 460; x < 800; x += 20)
+            {
+                if (PointerRouter.HitTest(Host.Scene.Root, new Vector2(x, y), null) == null)
+                {
+                    return new Vector2(x, y);
+                }
+            }
+        }
+        throw new InvalidOperationException("The screen has no empty space.");
+    }
+
+    public void OpenShop()
+    {
+        if (Market.clicksayac % 2 == 0)
+        {
+            Host.Click("Canvas/Hud/ShopButton");
+        }
+    }
+
+    public SceneObject Object(string path) => Host.Object(path);
+}
