@@ -15,7 +15,7 @@ public class MessageLogTests
         string plain = t.Text("mesajlar");
         Assert.Equal(plain, t.Badge);
 
-        t.Cast();
+        t.Oko.Log(MessageStamp.Yellow, "one");
         Assert.Equal(plain + " <color=green>1!</color>", t.Badge);
         t.Oko.Log(MessageStamp.Plain, "two");
         Assert.Equal(plain + " <color=green>2!</color>", t.Badge);
