@@ -1,10 +1,95 @@
+using Olta.Desktop.Audio;
+using Olta.Desktop.CommandLine;
+using Olta.Desktop.Hosting;
+using Olta.Desktop.Rendering;
+using Olta.Desktop.Scripting;
+using Olta.Desktop.Window;
+
 namespace Olta.Desktop;
 
 public static class Program
 {
+    public const int BadArguments = 2;
+    public const int ScriptFailed = 1;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("olta: the desktop host is being built.");
-        return args.Length == 0 ? 0 : 2;
+        var parsed = OptionsParser.Parse(args);
+        if (!parsed.Ok)
+        {
+            Console.Error.WriteLine("olta: " + parsed.Error);
+            Console.Error.WriteLine(Usage.Text);
+            return BadArguments;
+        }
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            Console.Out.WriteLine(Usage.Text);
+            return 0;
+        }
+        var log = new ConsoleGameLog(options.Verbose);
+        if (options.ListItems)
+        {
+            foreach (var row in ItemListing.Rows(DesktopGame.Language(options), log))
+            {
+                Console.Out.WriteLine(row);
+            }
+            return 0;
+        }
+        IScriptSource? source = null;
+        if (options.Script == "-")
+        {
+            source = new ReaderScriptSource(Console.In);
+        }
+        else if (options.Script != null)
+        {
+            if (!File.Exists(options.Script))
+            {
+                Console.Error.WriteLine($"olta: script file '{options.Script}' not found");
+                return BadArguments;
+            }
+            string text = File.ReadAllText(options.Script);
+            var (_, scriptError) = ScriptParser.ParseAll(text);
+            if (scriptError != null)
+            {
+                Console.Error.WriteLine("olta: " + scriptError);
+                return ScriptFailed;
+            }
+            source = new LinesScriptSource(text);
+        }
+        string shots = Path.GetFullPath(options.ScreenshotDirectory ?? ".");
+        if (source != null && DataDirectory.Prepare(shots) is { } shotError)
+        {
+            Console.Error.WriteLine($"olta: cannot write screenshots into '{shots}': {shotError}");
+            return BadArguments;
+        }
+        string dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        string? usable = dataDirectory;
+        if (DataDirectory.Prepare(dataDirectory) is { } dataError)
+        {
+            Console.Error.WriteLine($"olta: cannot use the data directory '{dataDirectory}' ({dataError}); " +
+                "playing on, but progress will not be saved");
+            usable = null;
+        }
+        return Play(options, usable, dataDirectory, source, shots, log);
+    }
+
+    private static int Play(Options options, string? dataDirectory, string adDirectory, IScriptSource? source,
+        string screenshotDirectory, ConsoleGameLog log)
+    {
+        RaylibLog.Install(options.Verbose);
+        var art = new SpriteArt();
+        var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Mute,
+            options.Verbose, options.Frames);
+        using var window = GameWindow.Open(settings, art, ClipSource.BuildAll(), Console.Error.WriteLine, out string? error);
+        if (window == null)
+        {
+            Console.Error.WriteLine("olta: " + error);
+            return ScriptFailed;
+        }
+        var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art, log);
+        engine.LoadScene(DesktopGame.FirstScene);
+        var script = source == null ? null : new ScriptRunner(engine, source, window.ScriptInput, window, screenshotDirectory);
+        return window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));
     }
 }

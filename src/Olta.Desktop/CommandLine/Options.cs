@@ -1,0 +1,37 @@
+namespace Olta.Desktop.CommandLine;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record Options
+{
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The language code given with --lang (for example "tr"), or null for the system's language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The seed of every random source; a run with the same seed and input replays.</summary>
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Mute { get; init; }
+
+    /// <summary>The script file, "-" for standard input, or null.</summary>
+    public string? Script { get; init; }
+
+    public string? ScreenshotDirectory { get; init; }
+
+    /// <summary>Quit after this many frames; 0 runs until the player quits.</summary>
+    public int Frames { get; init; }
+
+    public string? ExportArtDirectory { get; init; }
+
+    public bool ListItems { get; init; }
+
+    public bool Verbose { get; init; }
+
+    public bool Help { get; init; }
+}

@@ -1,0 +1,29 @@
+namespace Olta.Desktop.CommandLine;
+
+/// <summary>The usage text printed by --help and after a bad argument.</summary>
+public static class Usage
+{
+    public const string Text = """
+        usage: olta [--data-dir DIR] [--lang tr|en|ru|...] [--seed N] [--window WxH] [--fullscreen] [--mute]
+                    [--script FILE|-] [--screenshot-dir DIR] [--frames N] [--export-art DIR] [--list-items]
+                    [--verbose] [--help]
+
+          --data-dir DIR        where the save lives (default: $XDG_DATA_HOME/olta or ~/.local/share/olta)
+          --lang CODE           play in this language (tr, en, ru, de, ...) instead of the system's
+          --seed N              seed of every random draw, so a run replays
+          --window WxH          initial window size (default 1280x720)
+          --fullscreen          start full screen (F11 toggles)
+          --mute                no sound at all
+          --script FILE|-       run the input script FILE, or read commands from standard input
+          --screenshot-dir DIR  where the script's "shot NAME" writes NAME.png (default: current directory)
+          --frames N            quit after N frames
+          --export-art DIR      write every picture of the game as a PNG file into DIR and exit
+          --list-items          print the item catalogue as tab-separated rows and exit
+          --verbose             debug lines of the game and the graphics library on standard error
+          --help                print this text and exit
+
+        script commands, one a line (# starts a comment):
+          wait S | key NAME | hold NAME S | click PATH | press PATH | release PATH | rclick PATH | move X Y
+          scene NAME | expect PATH TEXT | shot NAME | dump FILE | dump - | quit
+        """;
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Olta.Desktop.Rendering.Text;
+using Olta.Desktop.Window;
+using Olta.Engine.Geometry;
+using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
+using Olta.Game.Scenes;
+using Raylib_cs;
+using Image = Olta.Engine.Widgets.Image;
+
+namespace Olta.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene's tree: every active object in child order (later on top), each object's widgets in the order
+/// of its components, children clipped to objects that clip them, scroll views moving their content.
+/// </summary>
+public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
+{
+    private static readonly Color Backdrop = new(14, 40, 66, 255);
+    private readonly Stack<RectF> _scissors = new();
+    private readonly WidgetDrawer _widgets = new(textures, text);
+    private Viewport _viewport;
+
+    // While drawing inside a scroll view: how far down its content reaches below the view's top.
+    private float _contentExtent;
+
+    public void Draw(Scene scene, Viewport viewport)
+    {
+        _viewport = viewport;
+        var canvas = viewport.CanvasOnScreen;
+        Raylib.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), Backdrop);
+        _scissors.Clear();
+        PushScissor(canvas);
+        DrawObject(scene.Root, Vector2.Zero, scene.CanvasRect, null);
+        PopScissor();
+    }
+
+    private void DrawObject(SceneObject o, Vector2 offset, RectF visible, ScrollView? scroll)
+    {
+        if (!o.ActiveSelf || o.Destroyed)
+        {
+            return;
+        }
+        var r = o.WorldRect;
+        var rect = new RectF(r.X + offset.X, r.Y + offset.Y, r.Width, r.Height);
+        if (scroll != null)
+        {
+            float top = scroll.SceneObject.WorldRect.Max.Y;
+            _contentExtent = MathF.Max(_contentExtent, top - (rect.Y - offset.Y));
+        }
+        bool onScreen = Overlaps(rect, visible);
+        foreach (var c in o.Components)
+        {
+            if (!c.Enabled)
+            {
+                continue;
+            }
+            switch (c)
+            {
+                case Image image when onScreen || image.Rotation != 0:
+                    DrawImage(o, image, rect);
+                    break;
+                case Label label when onScreen || scroll != null:
+                    float height = text.Draw(label, rect, _viewport, visible, scroll != null);
+                    if (scroll != null)
+                    {
+                        float top = scroll.SceneObject.WorldRect.Max.Y;
+                        _contentExtent = MathF.Max(_contentExtent, top - (rect.Max.Y - offset.Y) + height);
+                    }
+                    break;
+                case Slider slider when onScreen:
+                    _widgets.DrawSlider(slider, Screen(rect), _viewport.Scale);
+                    break;
+                case Toggle toggle when onScreen && o.GetComponent<Image>() == null:
+                    _widgets.DrawToggle(toggle, Screen(rect), _viewport.Scale);
+                    break;
+                case InputField field when onScreen:
+                    _widgets.DrawInputField(field, o.GetComponent<Image>() == null, rect, _viewport, visible);
+                    break;
+                case LineRenderer line:
+                    WidgetDrawer.DrawLine(line, _viewport);
+                    break;
+                case ParticleEffect particles:
+                    ParticleDrawer.Draw(particles, rect, _viewport);
+                    break;
+            }
+        }
+        if (o.ChildCount == 0)
+        {
+            return;
+        }
+        var childVisible = visible;
+        bool clips = o.ClipChildren;
+        if (clips)
+        {
+            childVisible = visible.Intersect(rect);
+            if (childVisible.Width <= 0 || childVisible.Height <= 0)
+            {
+                return;
+            }
+            PushScissor(Screen(childVisible));
+        }
+        var view = o.GetComponent<ScrollView>();
+        if (view != null && view.Enabled)
+        {
+            // The view's first child is its content, moved up by the scroll; the view learns how tall it is.
+            float saved = _contentExtent;
+            _contentExtent = 0;
+            DrawChild(o.GetChild(0), offset + new Vector2(0, view.Scroll), childVisible, view);
+            view.ContentHeight = _contentExtent;
+            _contentExtent = saved;
+            for (int i = 1; i < o.ChildCount; i++)
+            {
+                DrawChild(o.GetChild(i), offset, childVisible, scroll);
+            }
+        }
+        else
+        {
+            for (int i = 0; i < o.ChildCount; i++)
+            {
+                DrawChild(o.GetChild(i), offset, childVisible, scroll);
+            }
+        }
+        if (clips)
+        {
+            PopScissor();
+        }
+    }
+
+    private void DrawChild(SceneObject child, Vector2 offset, RectF visible, ScrollView? scroll) =>
+        DrawObject(child, offset, visible, scroll);
+
+    private void DrawImage(SceneObject o, Image image, RectF rect)
+    {
+        if (image.sprite == null)
+        {
+            return;
+        }
+        string sprite = image.sprite;
+        var tint = image.Tint.ToColor();
+        var button = o.GetComponent<Button>();
+        bool hover = false;
+        if (button != null && button.Enabled)
+        {
+            (sprite, tint, hover) = ButtonLook(button, sprite, tint);
+        }
+        var style = new SpriteStyle(tint, image.Rotation, o.Pivot, image.FlipX, image.TextureOffset, image.PreserveAspect);
+        var texture = textures.Get(sprite);
+        var screen = Screen(rect);
+        SpriteDrawer.Draw(texture, screen, style, _viewport.Scale);
+        if (hover)
+        {
+            // A soft light over the hovered control, whatever its picture.
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            SpriteDrawer.Draw(texture, screen, style with { Tint = new Color(60, 60, 60, 255) }, _viewport.Scale);
+            Raylib.EndBlendMode();
+        }
+    }
+
+    /// <summary>The picture and tint of a button's image in its state: hovered, pressed or not interactable.</summary>
+    private static (string Sprite, Color Tint, bool Hover) ButtonLook(Button button, string sprite, Color tint)
+    {
+        if (!button.Interactable)
+        {
+            return (sprite, tint.Scaled(0.6f), false);
+        }
+        if (sprite == SpriteNames.Button)
+        {
+            return button.IsPressed ? (SpriteNames.ButtonPressed, tint, false)
+                : button.IsHovered ? (SpriteNames.ButtonHover, tint, false)
+                : (sprite, tint, false);
+        }
+        return button.IsPressed ? (sprite, tint.Scaled(0.78f), false) : (sprite, tint, button.IsHovered);
+    }
+
+    private RectF Screen(RectF canvas) => _viewport.ToScreen(canvas);
+
+    private static bool Overlaps(RectF a, RectF b) =>
+        a.X <= b.X + b.Width && a.X + a.Width >= b.X && a.Y <= b.Y + b.Height && a.Y + a.Height >= b.Y;
+
+    private void PushScissor(RectF screen)
+    {
+        var clip = _scissors.Count > 0 ? _scissors.Peek().Intersect(screen) : screen;
+        _scissors.Push(clip);
+        ApplyScissor(clip);
+    }
+
+    private void PopScissor()
+    {
+        _scissors.Pop();
+        Raylib.EndScissorMode();
+        if (_scissors.Count > 0)
+        {
+            ApplyScissor(_scissors.Peek());
+        }
+    }
+
+    private static void ApplyScissor(RectF r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x),
+            Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Olta.Desktop.Rendering.Text;
+
+/// <summary>One loaded face at one size: its texture and, per character, where the glyph is and how far it advances.</summary>
+public sealed class GlyphAtlas
+{
+    private readonly record struct Glyph(Rectangle Source, float OffsetX, float OffsetY, float Advance);
+
+    private readonly Dictionary<int, Glyph> _glyphs = new();
+    private readonly Glyph _fallback;
+    private readonly float _padding;
+    private readonly float _spacing;
+
+    /// <param name="spacing">Extra advance between characters in units of the font size (the built-in font needs it).</param>
+    public unsafe GlyphAtlas(Font font, bool owned, float spacing = 0)
+    {
+        Font = font;
+        Owned = owned;
+        BaseSize = font.BaseSize;
+        _padding = font.GlyphPadding;
+        _spacing = spacing;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            float advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            _glyphs.TryAdd(info.Value, new Glyph(rec, info.OffsetX, info.OffsetY, advance));
+        }
+        _fallback = _glyphs.TryGetValue('?', out var q) ? q : _glyphs.Values.FirstOrDefault();
+    }
+
+    public Font Font { get; }
+
+    /// <summary>Whether this atlas loaded its font (and so unloads it).</summary>
+    public bool Owned { get; }
+
+    public int BaseSize { get; }
+
+    /// <summary>The advance of a character in units of the font size.</summary>
+    public float Advance(int codepoint) => (Find(codepoint).Advance / BaseSize) + _spacing;
+
+    /// <summary>Draws one character with the top-left of its line box at <paramref name="position"/> (screen pixels).</summary>
+    public void Draw(int codepoint, Vector2 position, float pixelSize, Color color)
+    {
+        if (codepoint == ' ' || codepoint == '\t')
+        {
+            return;
+        }
+        var g = Find(codepoint);
+        float scale = pixelSize / BaseSize;
+        var source = new Rectangle(g.Source.X - _padding, g.Source.Y - _padding, g.Source.Width + 2 * _padding,
+            g.Source.Height + 2 * _padding);
+        var dest = new Rectangle(position.X + (g.OffsetX - _padding) * scale, position.Y + (g.OffsetY - _padding) * scale,
+            source.Width * scale, source.Height * scale);
+        Raylib.DrawTexturePro(Font.Texture, source, dest, Vector2.Zero, 0, color);
+    }
+
+    private Glyph Find(int codepoint) => _glyphs.TryGetValue(codepoint, out var g) ? g : _fallback;
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Olta.Engine.Input;
+
+namespace Olta.Desktop.Scripting;
+
+/// <summary>
+/// The keys, buttons and pointer a script holds. The window adds them to what the player does, so a script and
+/// the real mouse and keyboard can both play.
+/// </summary>
+public sealed class ScriptInput
+{
+    private readonly HashSet<Key> _keys = new();
+    private readonly bool[] _buttons = new bool[3];
+
+    /// <summary>Where the script last put the pointer (canvas units), or null when it never did.</summary>
+    public Vector2? Pointer { get; private set; }
+
+    /// <summary>Rises whenever the script moves the pointer, so the window knows to follow it.</summary>
+    public int PointerVersion { get; private set; }
+
+    public bool IsHeld(Key key) => _keys.Contains(key);
+
+    public bool IsHeld(PointerButton button) => _buttons[(int)button];
+
+    public void SetKey(Key key, bool held)
+    {
+        if (held)
+        {
+            _keys.Add(key);
+        }
+        else
+        {
+            _keys.Remove(key);
+        }
+    }
+
+    public void SetButton(PointerButton button, bool held) => _buttons[(int)button] = held;
+
+    public void MovePointer(Vector2 canvasPosition)
+    {
+        Pointer = canvasPosition;
+        PointerVersion++;
+    }
+
+    /// <summary>Writes the script's input into the engine's input for a host without a keyboard or mouse.</summary>
+    public void ApplyTo(InputState input)
+    {
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key != Key.None)
+            {
+                input.SetKey(key, IsHeld(key));
+            }
+        }
+        foreach (var button in Enum.GetValues<PointerButton>())
+        {
+            input.SetButton(button, IsHeld(button));
+        }
+        if (Pointer is { } p)
+        {
+            input.SetPointer(p);
+        }
+    }
+}

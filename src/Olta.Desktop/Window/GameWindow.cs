@@ -1,0 +1,151 @@
+using Olta.Desktop.Audio;
+using Olta.Desktop.Rendering;
+using Olta.Desktop.Rendering.Text;
+using Olta.Desktop.Scripting;
+using Olta.Engine;
+using Olta.Engine.Hosting;
+using Raylib_cs;
+
+namespace Olta.Desktop.Window;
+
+/// <summary>What the window was opened with.</summary>
+public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool Mute, bool Verbose, int Frames);
+
+/// <summary>
+/// The desktop window and its one loop: poll input, run the engine's frame, play sound, draw the scene, present.
+/// The design canvas is scaled uniformly into the window with bars on the sides; F11 toggles full screen; closing
+/// the window quits (Escape belongs to the game).
+/// </summary>
+public sealed class GameWindow : IScriptHost, IDisposable
+{
+    private const int TargetFps = 60;
+    private const float LongestFrame = 0.1f;
+
+    private readonly WindowSettings _settings;
+    private readonly InputMapper _input = new();
+    private readonly ScriptInput _scriptInput = new();
+    private TextureStore? _textures;
+    private FontSet? _fonts;
+    private SceneRenderer? _renderer;
+    private AudioPlayer? _audio;
+    private string? _pendingShot;
+
+    private GameWindow(WindowSettings settings) => _settings = settings;
+
+    /// <summary>What a script holds, added to the real keyboard and mouse.</summary>
+    public ScriptInput ScriptInput => _scriptInput;
+
+    /// <summary>Why the run must end in failure (a screenshot that could not be written), or null.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Opens the window, or returns null with the reason when no window can be had (no display).</summary>
+    public static GameWindow? Open(WindowSettings settings, SpriteArt art, IReadOnlyDictionary<string, ClipData> clips,
+        Action<string> warn, out string? error)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(settings.Width, settings.Height, "Olta");
+        if (!Raylib.IsWindowReady())
+        {
+            error = "cannot open a window (is there a display? try xvfb-run)";
+            return null;
+        }
+        error = null;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetWindowMinSize(320, 180);
+        if (settings.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        var window = new GameWindow(settings);
+        window._textures = new TextureStore(art);
+        window._fonts = FontSet.Load(FontLocator.Find(Environment.GetEnvironmentVariable), warn);
+        window._renderer = new SceneRenderer(window._textures, new TextDrawer(window._fonts, new LabelLayouts(window._fonts)));
+        window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips, warn);
+        return window;
+    }
+
+    /// <summary>Runs the loop until the game quits, the window closes, the frame limit or the script ends.</summary>
+    /// <returns>The exit code: 0, or 1 when the script failed.</returns>
+    public int Run(GameEngine engine, ScriptRunner? script, Action<string> error)
+    {
+        long frames = 0;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (script != null)
+            {
+                script.Tick();
+                if (script.Finished)
+                {
+                    break;
+                }
+            }
+            _input.Apply(engine.Input, _scriptInput, viewport);
+            // A script runs on fixed frames so that a run with the same seed replays exactly.
+            float dt = script != null ? HeadlessHost.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 0, LongestFrame);
+            engine.Frame(dt);
+            _audio!.Update(engine.ActiveScene);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            if (engine.ActiveScene is { } scene)
+            {
+                _renderer!.Draw(scene, viewport);
+            }
+            if (_pendingShot != null)
+            {
+                Capture(_pendingShot);
+                _pendingShot = null;
+            }
+            Raylib.EndDrawing();
+            if (Failure != null)
+            {
+                error(Failure);
+                return 1;
+            }
+            frames++;
+            if (_settings.Frames > 0 && frames >= _settings.Frames)
+            {
+                break;
+            }
+        }
+        if (script is { Failure: { } failure })
+        {
+            error(failure);
+        }
+        return script?.ExitCode ?? 0;
+    }
+
+    public void RequestScreenshot(string path) => _pendingShot = path;
+
+    public void WriteLine(string line)
+    {
+        Console.Out.WriteLine(line);
+        Console.Out.Flush();
+    }
+
+    // The whole window as drawn this frame, before it is presented.
+    private void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok)
+        {
+            Failure = $"cannot write the screenshot '{path}'";
+        }
+    }
+
+    public void Dispose()
+    {
+        _audio?.Dispose();
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        Raylib.CloseWindow();
+    }
+}

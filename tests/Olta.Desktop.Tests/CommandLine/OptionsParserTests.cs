@@ -1,0 +1,57 @@
+using Olta.Desktop.CommandLine;
+
+namespace Olta.Desktop.Tests.CommandLine;
+
+public class OptionsParserTests
+{
+    public static TheoryData<string[], Func<Options, bool>> GoodArguments => new()
+    {
+        { [], o => !o.Help && o.Script == null && o.WindowWidth == 1280 && o.WindowHeight == 720 && o.Frames == 0 },
+        { ["--help"], o => o.Help },
+        { ["-h"], o => o.Help },
+        { ["--data-dir", "/tmp/x"], o => o.DataDirectory == "/tmp/x" },
+        { ["--data-dir=/tmp/y"], o => o.DataDirectory == "/tmp/y" },
+        { ["--lang", "tr"], o => o.Language == "tr" },
+        { ["--lang=RU"], o => o.Language == "RU" },
+        { ["--seed", "42"], o => o.Seed == 42 },
+        { ["--seed", "-7"], o => o.Seed == -7 },
+        { ["--window", "1920x1080"], o => o.WindowWidth == 1920 && o.WindowHeight == 1080 },
+        { ["--fullscreen", "--mute", "--verbose"], o => o.Fullscreen && o.Mute && o.Verbose },
+        { ["--script", "-"], o => o.Script == "-" },
+        { ["--script", "play.txt", "--screenshot-dir", "shots"], o => o.Script == "play.txt" && o.ScreenshotDirectory == "shots" },
+        { ["--frames", "120"], o => o.Frames == 120 },
+        { ["--export-art", "art"], o => o.ExportArtDirectory == "art" },
+        { ["--list-items", "--lang", "en"], o => o.ListItems && o.Language == "en" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodArguments))]
+    public void Good_arguments_are_read(string[] args, Func<Options, bool> check)
+    {
+        var result = OptionsParser.Parse(args);
+        Assert.True(result.Ok, result.Error);
+        Assert.True(check(result.Options!));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown argument '--bogus'")]
+    [InlineData(new[] { "play.txt" }, "unknown argument 'play.txt'")]
+    [InlineData(new[] { "--seed" }, "--seed needs a value")]
+    [InlineData(new[] { "--seed", "many" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs a positive whole number")]
+    [InlineData(new[] { "--frames", "2.5" }, "--frames needs a positive whole number")]
+    [InlineData(new[] { "--window", "800" }, "--window needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "10x10" }, "--window needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "800xabc" }, "--window needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--lang", "xx" }, "unknown language 'xx'")]
+    [InlineData(new[] { "--script", "--mute" }, "--script needs a value")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
+    public void Bad_arguments_say_what_is_wrong(string[] args, string message)
+    {
+        var result = OptionsParser.Parse(args);
+        Assert.False(result.Ok);
+        Assert.Contains(message, result.Error);
+    }
+}
