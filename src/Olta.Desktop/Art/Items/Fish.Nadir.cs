@@ -1,0 +1,131 @@
+using System.Numerics;
+using Olta.Desktop.Art.Drawing;
+using static Olta.Desktop.Art.Items.FishKit;
+
+namespace Olta.Desktop.Art.Items;
+
+/// <summary>The Nadir grade: fast hunters and toothy fish.</summary>
+internal static partial class FishArt
+{
+    /// <summary>9: the bluefin tuna, a deep navy torpedo with yellow finlets and a sickle tail.</summary>
+    public static void Tuna(Canvas c)
+    {
+        var navy = Colour.Hex(0x1B2F6B);
+        var steel = Colour.Hex(0x6D8FC4);
+        var silver = Colour.Hex(0xE3ECF6);
+        var yellow = Colour.Hex(0xFFD23C);
+        c.Part(MoonTail(26, 66, 28, 19, 3.5f), navy.Lighten(0.1f), gloss: 0.2f);
+        c.Part(new Polygon(78, 48, 74, 38, 64, 47), navy, gloss: 0.1f);
+        c.Part(new Polygon(60, 49, 52, 28, 50, 50), yellow.Darken(0.05f), gloss: 0.2f);
+        c.Part(new Polygon(60, 83, 52, 104, 50, 82), yellow.Darken(0.05f), gloss: 0.2f);
+        for (int k = 0; k < 5; k++)
+        {
+            float x = 46 - k * 3.6f;
+            float top = 52 + k * 2.4f, bot = 80 - k * 2.4f;
+            c.Part(new Polygon(x, top + 2, x - 2.6f, top - 3.4f, x - 3.2f, top + 2.4f), yellow, outline: 1.2f, gloss: 0);
+            c.Part(new Polygon(x, bot - 2, x - 2.6f, bot + 3.4f, x - 3.2f, bot - 2.4f), yellow, outline: 1.2f, gloss: 0);
+        }
+        var body = Body(114, 28, 66, 21, 20, 3.5f, blunt: 0.45f, peak: 0.45f);
+        var bm = c.Part(body, navy);
+        c.Fill(new RoundRect(20, 58, 100, 50, 0), Paint.Vertical(58, steel.WithAlpha(0), 68, steel), clip: bm);
+        Belly(c, bm, body.Bounds, 68, silver, 1f);
+        c.Fill(new PathBuilder(104, 62).CubicTo(80, 60, 56, 64, 30, 66).ToStroke(1.2f, 0.6f), Colour.Hex(0xB9E2FF, 0.8f), clip: bm);
+        Gill(c, 96, 66, 14, navy.Darken(0.3f), clip: bm);
+        c.Part(new Polygon(88, 70, 70, 62, 70, 68), navy.Lighten(0.15f), outline: 1.8f, gloss: 0.2f);
+        Mouth(c, 114, 68, 103, 70, 1, navy.Darken(0.5f), 1.2f);
+        c.Eye(103, 61, 5, 0.5f, 0, iris: yellow);
+    }
+
+    /// <summary>10: the bonito, slim and teal with dark slanting stripes along the back.</summary>
+    public static void Bonito(Canvas c)
+    {
+        var teal = Colour.Hex(0x217D8B);
+        var silver = Colour.Hex(0xE1EEF0);
+        var stripe = Colour.Hex(0x0F3A4D);
+        c.Part(ForkTail(30, 66, 22, 19, 0.45f, 3.5f), teal.Darken(0.15f), gloss: 0.2f);
+        var dorsal = new PathBuilder(86, 52).LineTo(80, 40).LineTo(56, 48).LineTo(52, 52).ToPolygon();
+        var dm = c.Part(dorsal, stripe.Lighten(0.1f), gloss: 0.1f);
+        Rays(c, dm, teal.Lighten(0.3f).WithAlpha(0.6f), 70, 54, Along(80, 41, 56, 48, 6));
+        c.Part(new Polygon(48, 54, 42, 42, 40, 56), teal, gloss: 0.1f);
+        c.Part(new Polygon(48, 78, 42, 90, 40, 76), teal, gloss: 0.1f);
+        for (int k = 0; k < 4; k++)
+        {
+            float x = 38 - k * 3;
+            c.Part(new Polygon(x, 57 + k * 2, x - 2.4f, 53 + k * 2, x - 2.8f, 58 + k * 2), teal.Lighten(0.1f), outline: 1, gloss: 0);
+            c.Part(new Polygon(x, 75 - k * 2, x - 2.4f, 79 - k * 2, x - 2.8f, 74 - k * 2), teal.Lighten(0.1f), outline: 1, gloss: 0);
+        }
+        var body = Body(114, 30, 66, 16, 14, 3.5f, blunt: 0.25f, peak: 0.42f);
+        var bm = c.Part(body, teal);
+        Belly(c, bm, body.Bounds, 64, silver, 1f);
+        for (int k = 0; k < 8; k++)
+        {
+            float x = 96 - k * 8;
+            c.Fill(new Capsule(x, 48, x - 12, 62, 1.5f, 1f), stripe.WithAlpha(0.9f), clip: bm);
+        }
+        Gill(c, 98, 66, 12, teal.Darken(0.5f), clip: bm);
+        c.Part(new Polygon(90, 70, 74, 64, 74, 70), teal.Lighten(0.1f), outline: 1.8f, gloss: 0.2f);
+        var jaw = new PathBuilder(114, 67).LineTo(100, 70).LineTo(113, 71).ToPolygon();
+        c.Fill(jaw.Grow(0.8f), Palette.Ink);
+        Teeth(c, 112, 67.6f, 102, 69.5f, 4, 1.8f, 1);
+        c.Eye(103, 61, 4.4f, 0.6f, 0, fierce: true);
+    }
+
+    /// <summary>11: the piranha, deep-bodied with a red belly, a jutting jaw full of teeth and an angry eye.</summary>
+    public static void Piranha(Canvas c)
+    {
+        var grey = Colour.Hex(0x8A9DB5);
+        var red = Colour.Hex(0xE6432B);
+        c.Part(ForkTail(44, 64, 22, 18, 0.8f, 7), grey.Darken(0.2f), gloss: 0.1f);
+        c.Fill(ForkTail(44, 64, 22, 18, 0.8f, 7).Subtract(new RoundRect(30, 30, 40, 70, 0)), Palette.Ink.WithAlpha(0.7f));
+        c.Part(new PathBuilder(82, 40).CubicTo(80, 26, 66, 28, 62, 40).ToPolygon(), grey.Darken(0.1f), gloss: 0.1f);
+        c.Part(new PathBuilder(76, 88).CubicTo(72, 102, 58, 100, 56, 86).ToPolygon(), red.Darken(0.1f), gloss: 0.1f);
+        c.Part(new Circle(52, 46, 3), grey.Darken(0.1f), outline: 1.6f, gloss: 0);
+        var body = Body(104, 44, 64, 26, 27, 7, blunt: 0.8f, peak: 0.45f, noseDy: 4);
+        var bm = c.Part(body, grey);
+        c.Fill(new RoundRect(40, 66, 70, 30, 0), Paint.Vertical(64, red.WithAlpha(0), 78, red), clip: bm);
+        Spots(c, bm, new Box(46, 40, 100, 66), 40, 0.6f, 1.2f, Colour.White.WithAlpha(0.7f), seed: 11);
+        Gill(c, 88, 62, 18, grey.Darken(0.45f), clip: bm);
+        var mouth = new PathBuilder(108, 74).LineTo(96, 70).LineTo(104, 62).LineTo(108, 63).ToPolygon();
+        c.Fill(mouth.Grow(1.4f), Palette.Ink);
+        c.Fill(mouth, Colour.Hex(0x5A1020));
+        Teeth(c, 104, 63, 97, 69.5f, 3, 3, 1);
+        Teeth(c, 108, 73, 97, 70.5f, 4, 3.4f, -1);
+        c.Part(new Polygon(108, 74, 100, 72, 96, 78, 106, 78), red.Darken(0.15f), outline: 1.6f, gloss: 0);
+        Teeth(c, 108, 73.5f, 100, 72, 3, 3.6f, -1);
+        c.Part(new Ellipse(80, 70, 7, 3).Rotate(20, 80, 70), red.Lighten(0.1f), outline: 1.8f);
+        c.Eye(92, 53, 5, 0.6f, 0.1f, iris: Palette.Red, fierce: true);
+    }
+
+    /// <summary>12: the moray eel, a thick green serpent spotted in gold, mouth open to show its fangs.</summary>
+    public static void Moray(Canvas c)
+    {
+        var green = Colour.Hex(0x5E8F2A);
+        var fin = Colour.Hex(0x3F6A1C);
+        var spot = Colour.Hex(0xF2E06A);
+        var path = new List<Vector2>();
+        for (int i = 0; i <= 40; i++)
+        {
+            float t = i / 40f;
+            path.Add(new Vector2(12 + t * 78, 96 - t * 48 + MathF.Sin(t * MathF.PI * 2.2f) * 14 * (1 - t * 0.4f)));
+        }
+        c.Part(new Polyline(path, 4.6f, 13f), fin, gloss: 0);
+        var body = new Polyline(path, 2.6f, 11f);
+        var bm = c.Part(body, green, gloss: 0.25f);
+        for (int k = 0; k < 46; k++)
+        {
+            var p = path[1 + (int)(Noise.Hash(k, 1, 12) * 38)];
+            float r = 0.9f + Noise.Hash(k, 2, 12) * 1.9f;
+            c.Fill(new Circle(p.X + (Noise.Hash(k, 3, 12) - 0.5f) * 16, p.Y + (Noise.Hash(k, 4, 12) - 0.5f) * 16, r), spot, clip: bm);
+        }
+        var head = new PathBuilder(80, 40).CubicTo(90, 32, 104, 34, 114, 42).LineTo(100, 50).LineTo(116, 54)
+            .CubicTo(108, 64, 92, 64, 82, 60).ToPolygon();
+        var hm = c.Part(head, green.Lighten(0.05f));
+        Spots(c, hm, head.Bounds, 12, 0.8f, 1.6f, spot, seed: 13);
+        var mouth = new Polygon(114, 43, 99, 50, 115, 53);
+        c.Fill(mouth.Grow(0.6f), Palette.Ink);
+        c.Fill(mouth, Colour.Hex(0x6A1C2A));
+        Teeth(c, 113, 43.6f, 102, 48.4f, 4, 2.6f, 1);
+        Teeth(c, 114, 52.6f, 102, 51, 4, 2.6f, -1);
+        c.Eye(98, 41, 3.6f, 0.6f, 0, iris: spot, fierce: true);
+    }
+}

@@ -1,0 +1,34 @@
+using Olta.Desktop.Art.Drawing;
+
+namespace Olta.Desktop.Art.Items;
+
+/// <summary>The rounded tile behind every item icon; its colour tells the grade or tier at a glance.</summary>
+internal static class IconTile
+{
+    public const int Size = 128;
+
+    /// <summary>The inside of the tile, for subjects that would otherwise reach past its rim.</summary>
+    public static Mask InnerMask(Canvas c) => c.MaskOf(new RoundRect(9, 9, 110, 110, 19));
+
+    public static void Draw(Canvas c, Colour grade, bool royal = false)
+    {
+        var outer = new RoundRect(3, 3, 122, 122, 24);
+        var inner = new RoundRect(9, 9, 110, 110, 19);
+        c.Fill(outer.Grow(1.5f), Palette.InkFor(grade));
+        c.Fill(outer, Paint.Vertical(3, grade.Lighten(0.25f), 125, grade.Darken(0.2f)));
+        c.Fill(inner, Paint.Radial(64, 46, 92, (0, grade.Lighten(0.42f)), (0.55f, grade.Lighten(0.08f)), (1, grade.Darken(0.28f))));
+        var im = c.MaskOf(inner);
+        // Soft rays of light from the top, like sunlight through water.
+        for (int k = 0; k < 4; k++)
+        {
+            float x = 22 + k * 27;
+            c.Fill(new Polygon(x, 9, x + 12, 9, x - 14, 119, x - 24, 119), Colour.White.WithAlpha(0.07f), clip: im);
+        }
+        if (royal)
+        {
+            c.Glow(64, 70, 62, Palette.Orange.WithAlpha(0.45f));
+        }
+        c.Fill(inner.Subtract(inner.Move(0, 7)), Colour.White.WithAlpha(0.28f), clip: im);
+        c.Fill(inner.Ring(1.6f), Palette.InkFor(grade).WithAlpha(0.45f));
+    }
+}
