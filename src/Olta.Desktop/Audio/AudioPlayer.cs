@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Raylib_cs;
+using RaylibSound = Raylib_cs.Sound;
 
 namespace Olta.Desktop.Audio;
 
@@ -18,7 +19,7 @@ public sealed unsafe class AudioPlayer : IDisposable
         public readonly string Clip = clip;
     }
 
-    private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RaylibSound> _sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (IntPtr Data, int Length)> _loopData = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, Loop> _loops = new();
     private readonly List<string> _drained = new();

@@ -56,9 +56,21 @@ public class SceneDumpTests
         }
         var inventory = Entry(dump, host.Scene.FindWithTag("Envanter")!.Path);
         var envanter = inventory.GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == "Envanter");
-        var items = envanter.GetProperty("fields").GetProperty("items");
-        Assert.Equal(72, items.GetArrayLength());
-        Assert.All(items.EnumerateArray(), i => Assert.Equal(JsonValueKind.Null, i.ValueKind));
+        var items = envanter.GetProperty("fields").GetProperty("items").EnumerateArray().ToList();
+        var records = host.Get<Olta.Game.Inventory.Envanter>("Envanter").items;
+        Assert.Equal(records.Count, items.Count);
+        for (int i = 0; i < records.Count; i++)
+        {
+            if (records[i].HasName)
+            {
+                Assert.Equal(records[i].itemid, items[i].GetProperty("id").GetInt32());
+                Assert.Equal(records[i].itemmiktar, items[i].GetProperty("count").GetInt32());
+            }
+            else
+            {
+                Assert.Equal(JsonValueKind.Null, items[i].ValueKind);
+            }
+        }
     }
 
     [Fact]
