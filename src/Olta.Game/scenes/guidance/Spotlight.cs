@@ -6,9 +6,9 @@ using Olta.Engine.Widgets;
 namespace Olta.Game.Scenes;
 
 /// <summary>
-/// A dimming overlay over the whole canvas with holes over the areas it points at: the dimmed pieces catch the
-/// pointer, the holes let it through to what is highlighted. The holes follow their targets (a panel that opens,
-/// moves or closes) while the overlay is shown.
+/// A dimming overlay over the whole canvas with holes over the areas it points at. It only darkens: the pointer
+/// goes through to the screen as ever, so the tutorial never locks the player out. The holes follow their targets
+/// (a panel that opens, moves or closes) while the overlay is shown.
 /// </summary>
 public sealed class Spotlight : GameComponent
 {
@@ -70,7 +70,7 @@ public sealed class Spotlight : GameComponent
             o.Pivot = Vector2.Zero;
             o.Position = piece.Min - SceneObject.WorldRect.Min;
             o.Size = new Vector2(piece.Width, piece.Height);
-            o.AddComponent(new Image(SpriteNames.Dim) { Tint = tint });
+            o.AddComponent(new Image(SpriteNames.Dim) { Tint = tint, RaycastTarget = false });
         }
     }
 
