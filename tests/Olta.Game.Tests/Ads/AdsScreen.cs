@@ -33,6 +33,15 @@ internal sealed class AdsScreen
         Host.Frames(3);
     }
 
+    /// <summary>The screen with both gift advertisements loaded.</summary>
+    public static AdsScreen WithGiftsLoaded(int giftSeconds = 2)
+    {
+        var t = new AdsScreen(giftSeconds: giftSeconds);
+        t.Report(t.Currency.RaiseLoaded);
+        t.Report(t.BossBait.RaiseLoaded);
+        return t;
+    }
+
     public HeadlessHost Host { get; }
 
     public ScriptedAdService Service { get; } = new();
