@@ -1,3 +1,4 @@
+using System.Numerics;
 using Olta.Engine.Input;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
@@ -23,6 +24,9 @@ public sealed partial class YanPanel : IPointerEnterHandler, IPointerExitHandler
     /// <summary>The rod-part slot widget, copied five times when the screen starts.</summary>
     public Prefab? OltaSlot;
 
+    /// <summary>Where the five widgets sit on the panel: one column, the line at the top.</summary>
+    public SlotGrid Grid = new(1, SlotCount, 84);
+
     public Envanter er = null!;
     public TasimaSlotu Tasima = null!;
 
@@ -44,6 +48,7 @@ public sealed partial class YanPanel : IPointerEnterHandler, IPointerExitHandler
             var o = OltaSlot.Instantiate(panel);
             o.Name = ((Item.OltaItemType)i).ToString();
             o.Scale = 1;
+            o.Position = Grid.PositionOf(i) + new Vector2(0, 8);
             var label = o.GetChild(2).GetComponent<Label>();
             if (label != null)
             {

@@ -186,15 +186,19 @@ public static class InventoryLayout
     private static void BuildCountEntry(FishingSceneContext ctx)
     {
         var env = ctx.Envanter;
-        var panel = Ui.Panel(ctx.Popups, "CountEntry", Vector2.Zero, new Vector2(220, 86));
-        var hint = Ui.Text(panel, "Hint", "", new Vector2(-14, 22), new Vector2(180, 26), 16);
+        // A compact strip hanging below the pointer; its background lets releases through to the slots it covers.
+        var panel = Ui.Panel(ctx.Popups, "CountEntry", Vector2.Zero, new Vector2(214, 50));
+        panel.Pivot = new Vector2(0.5f, 1);
+        panel.GetComponent<Image>()!.RaycastTarget = false;
+        var hint = Ui.Text(panel, "Hint", "", new Vector2(-54, 0), new Vector2(92, 40), 16);
         hint.Outline = true;
-        var input = Ui.Node(panel, "Input", new Vector2(0, -14), new Vector2(190, 36)).AddComponent(new InputField
+        hint.AutoShrink = true;
+        var input = Ui.Node(panel, "Input", new Vector2(33, 0), new Vector2(72, 36)).AddComponent(new InputField
         {
             DigitsOnly = true,
             Placeholder = "0",
         });
-        Ui.IconButton(panel, "Close", SpriteNames.Close, new Vector2(92, 25), 28, "ItemSayiGirKapali", env.ItemSayiGirKapali);
+        Ui.IconButton(panel, "Close", SpriteNames.Close, new Vector2(88, 0), 28, "ItemSayiGirKapali", env.ItemSayiGirKapali);
         panel.SetActive(false);
         env.ItemSayiGir = panel;
         env.SayiCek = input;
