@@ -7,9 +7,6 @@ internal static class IconTile
 {
     public const int Size = 128;
 
-    /// <summary>The inside of the tile, for subjects that would otherwise reach past its rim.</summary>
-    public static Mask InnerMask(Canvas c) => c.MaskOf(new RoundRect(9, 9, 110, 110, 19));
-
     /// <summary>
     /// Hands out a fresh canvas with the tile of a colour already painted; tiles are painted once per build and
     /// copied, since every icon of a grade shares the same one.

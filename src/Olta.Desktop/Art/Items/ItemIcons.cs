@@ -17,15 +17,33 @@ internal static class ItemIcons
 
     public static IReadOnlyList<string> Names { get; } = Table.Select(t => t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
 
+    /// <summary>The prefix of the catch pictures: a fish or boss on its own, without a tile, for the line in the water.</summary>
+    public const string CatchPrefix = "catch/";
+
+    private const int CatchSize = 192;
+
     public static IEnumerable<(string Name, Func<Bitmap> Make)> Recipes()
     {
         var tiles = new IconTile.Cache();
-        return Table.Select(t => (t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), (Func<Bitmap>)(() =>
+        foreach (var t in Table)
         {
-            var c = tiles.Start(t.Tile, t.Royal);
-            t.Subject(c);
-            return c.ToBitmap();
-        })));
+            string name = t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return (name, () =>
+            {
+                var c = tiles.Start(t.Tile, t.Royal);
+                t.Subject(c);
+                return c.ToBitmap();
+            });
+            if (t.Id is (>= 1 and <= 20) or (>= 201 and <= 205))
+            {
+                yield return (CatchPrefix + name, () =>
+                {
+                    var c = new Canvas(CatchSize, CatchSize, CatchSize / (float)IconTile.Size);
+                    t.Subject(c);
+                    return c.ToBitmap();
+                });
+            }
+        }
     }
 
     private static (int, Colour, bool, Action<Canvas>)[] BuildTable()
