@@ -33,7 +33,8 @@ internal static class ItemIcons
                 var c = tiles.Start(t.Tile, t.Royal);
                 t.Subject(c);
                 return c.ToBitmap();
-            });
+            }
+            );
             if (t.Id is (>= 1 and <= 20) or (>= 201 and <= 205))
             {
                 yield return (CatchPrefix + name, () =>
@@ -41,7 +42,8 @@ internal static class ItemIcons
                     var c = new Canvas(CatchSize, CatchSize, CatchSize / (float)IconTile.Size);
                     t.Subject(c);
                     return c.ToBitmap();
-                });
+                }
+                );
             }
         }
     }
