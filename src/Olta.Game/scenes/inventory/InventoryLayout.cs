@@ -146,10 +146,11 @@ public static class InventoryLayout
         name.Bold = true;
         name.Color = Ui.Accent;
         TopText(panel, "Text", 44, 116, 16, TextAlign.TopLeft);
-        var spellTitle = TopText(panel, "SpellTitle", 166, 22, 17, TextAlign.Left);
+        // A rod part's main text takes two lines: its spell block follows right under them.
+        var spellTitle = TopText(panel, "SpellTitle", 92, 22, 17, TextAlign.Left);
         spellTitle.Bold = true;
         spellTitle.Color = Ui.Accent;
-        TopText(panel, "SpellText", 190, 70, 16, TextAlign.TopLeft);
+        TopText(panel, "SpellText", 116, 70, 16, TextAlign.TopLeft);
         panel.SetActive(false);
         env.BilgiPanel = panel;
         env.degerBilgi = panel;
@@ -211,6 +212,7 @@ public static class InventoryLayout
         // The floating slot follows the pointer under it: it must never catch the release meant for a slot.
         carried.PointerTarget = false;
         carried.GetComponent<Image>()!.RaycastTarget = false;
+        carried.GetChild(1).GetComponent<Label>()!.AutoShrink = true;
         carried.SetActive(false);
         ctx.Carrier.TasimaSlotum = carried;
     }

@@ -27,6 +27,7 @@ internal static class InventoryTemplates
             size * 0.3f, TextAlign.BottomRight);
         count.Outline = true;
         count.Bold = true;
+        count.AutoShrink = true;
     }
 
     /// <summary>
@@ -45,6 +46,7 @@ internal static class InventoryTemplates
             new Vector2(SlotSize * 0.62f, SlotSize * 0.34f), SlotSize * 0.3f, TextAlign.BottomRight);
         count.Outline = true;
         count.Bold = true;
+        count.AutoShrink = true;
         o.AddComponent(new OltaItemSlots());
     });
 }
