@@ -1,8 +1,9 @@
-using Olta.Desktop.Audio;
+using Olta.Desktop.Art;
 using Olta.Desktop.CommandLine;
 using Olta.Desktop.Hosting;
 using Olta.Desktop.Rendering;
 using Olta.Desktop.Scripting;
+using Olta.Desktop.Sound;
 using Olta.Desktop.Window;
 
 namespace Olta.Desktop;
@@ -10,7 +11,7 @@ namespace Olta.Desktop;
 public static class Program
 {
     public const int BadArguments = 2;
-    public const int ScriptFailed = 1;
+    public const int Failed = 1;
 
     public static int Main(string[] args)
     {
@@ -36,6 +37,10 @@ public static class Program
             }
             return 0;
         }
+        if (options.ExportArtDirectory != null)
+        {
+            return ExportArt(options.ExportArtDirectory);
+        }
         IScriptSource? source = null;
         if (options.Script == "-")
         {
@@ -53,7 +58,7 @@ public static class Program
             if (scriptError != null)
             {
                 Console.Error.WriteLine("olta: " + scriptError);
-                return ScriptFailed;
+                return Failed;
             }
             source = new LinesScriptSource(text);
         }
@@ -74,6 +79,21 @@ public static class Program
         return Play(options, usable, dataDirectory, source, shots, log);
     }
 
+    private static int ExportArt(string directory)
+    {
+        try
+        {
+            int written = ArtLibrary.ExportPng(directory);
+            Console.Error.WriteLine($"olta: wrote {written} pictures into '{Path.GetFullPath(directory)}'");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"olta: cannot write the pictures into '{directory}': {e.Message}");
+            return Failed;
+        }
+    }
+
     private static int Play(Options options, string? dataDirectory, string adDirectory, IScriptSource? source,
         string screenshotDirectory, ConsoleGameLog log)
     {
@@ -81,11 +101,11 @@ public static class Program
         var art = new SpriteArt();
         var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Mute,
             options.Verbose, options.Frames);
-        using var window = GameWindow.Open(settings, art, ClipSource.BuildAll(), Console.Error.WriteLine, out string? error);
+        using var window = GameWindow.Open(settings, art, options.Mute ? new Dictionary<string, SoundClip>() : SoundLibrary.BuildAll(), Console.Error.WriteLine, out string? error);
         if (window == null)
         {
             Console.Error.WriteLine("olta: " + error);
-            return ScriptFailed;
+            return Failed;
         }
         var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art, log);
         engine.LoadScene(DesktopGame.FirstScene);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Olta.Desktop.Sound;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Raylib_cs;
@@ -28,7 +29,7 @@ public sealed unsafe class AudioPlayer : IDisposable
     private readonly bool _ready;
 
     /// <param name="verbose">Let the sound system's own messages through while the device is opened.</param>
-    public AudioPlayer(bool mute, bool verbose, IReadOnlyDictionary<string, ClipData> clips, Action<string> warn)
+    public AudioPlayer(bool mute, bool verbose, IReadOnlyDictionary<string, SoundClip> clips, Action<string> warn)
     {
         if (mute)
         {

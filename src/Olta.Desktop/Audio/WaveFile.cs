@@ -1,11 +1,12 @@
 using System.Buffers.Binary;
+using Olta.Desktop.Sound;
 
 namespace Olta.Desktop.Audio;
 
 /// <summary>Writes a clip as a 16-bit mono PCM WAV file in memory.</summary>
 public static class WaveFile
 {
-    public static byte[] Encode(ClipData clip)
+    public static byte[] Encode(SoundClip clip)
     {
         int dataBytes = clip.Samples.Length * 2;
         var bytes = new byte[44 + dataBytes];

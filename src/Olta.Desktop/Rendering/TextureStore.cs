@@ -1,4 +1,6 @@
+using Olta.Desktop.Art;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 
 namespace Olta.Desktop.Rendering;
 
@@ -32,7 +34,7 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
         return texture;
     }
 
-    private static unsafe SpriteTexture Upload(SpritePixels pixels)
+    private static unsafe SpriteTexture Upload(Bitmap pixels)
     {
         fixed (byte* data = pixels.Pixels)
         {

@@ -2,6 +2,7 @@ using Olta.Desktop.Audio;
 using Olta.Desktop.Rendering;
 using Olta.Desktop.Rendering.Text;
 using Olta.Desktop.Scripting;
+using Olta.Desktop.Sound;
 using Olta.Engine;
 using Olta.Engine.Hosting;
 using Raylib_cs;
@@ -39,7 +40,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     public string? Failure { get; private set; }
 
     /// <summary>Opens the window, or returns null with the reason when no window can be had (no display).</summary>
-    public static GameWindow? Open(WindowSettings settings, SpriteArt art, IReadOnlyDictionary<string, ClipData> clips,
+    public static GameWindow? Open(WindowSettings settings, SpriteArt art, IReadOnlyDictionary<string, SoundClip> clips,
         Action<string> warn, out string? error)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);

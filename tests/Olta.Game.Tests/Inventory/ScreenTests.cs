@@ -89,6 +89,8 @@ public class ScreenTests
         var screen = new InventoryScreen();
         screen.Put(0, 1, 2);
         var bench = screen.Host.Get<Olta.Game.Workbench.Sandik>("Sandik");
+        // A spell item lies in the enhancement slot only next to a rod part in the chest slot.
+        bench.SandikItem[0] = screen.New(300);
         bench.ArttirmaItem[0] = screen.New(158);
         var panel = screen.Object(Info);
         panel.WorldPosition = new Vector2(700, 500);

@@ -1,10 +1,188 @@
+using System.Numerics;
+using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
+using Olta.Game.Workbench;
+
 namespace Olta.Game.Scenes;
 
 /// <summary>The fishing screen's part of this subsystem: the workbench panel, its slots and buttons, the potion indicators and the experience display.</summary>
 public static class WorkbenchLayout
 {
+    // The panel's parent sits so that the bench's open position (-300, -165) puts the panel right of the centre,
+    // clear of the inventory on the left, the fight buttons below and the top bar above.
+    private static readonly Vector2 AreaCentre = new(1205, 565);
+    private static readonly Vector2 PanelSize = new(470, 330);
+    private static readonly Vector2 ChestSlotAt = new(-150, 40);
+    private static readonly Vector2 SideSlotAt = new(-30, 40);
+    private static readonly Vector2 ActionButtonAt = new(-90, -100);
+    private static readonly Vector2 ActionButtonSize = new(210, 54);
+
     public static void Build(FishingSceneContext ctx)
     {
-        _ = ctx;
+        var sandik = ctx.Sandik;
+        BuildBenchButton(ctx, sandik);
+        BuildPanel(ctx, sandik);
+        BuildPotionIndicators(ctx);
+        BuildExperienceDisplay(ctx);
+    }
+
+    private static void BuildBenchButton(FishingSceneContext ctx, Sandik sandik)
+    {
+        var button = Ui.Button(ctx.Hud, "BenchButton", "", new Vector2(-150, 325), new Vector2(150, 50),
+            nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc, SpriteNames.IconBench);
+        sandik.SandikBtnText = button.SceneObject.GetChild(0).GetComponent<Label>();
+        ctx.BenchButton = button.SceneObject;
+    }
+
+    private static void BuildPanel(FishingSceneContext ctx, Sandik sandik)
+    {
+        var area = Ui.Node(ctx.Panels, "Workbench", AreaCentre, Vector2.Zero, Vector2.Zero);
+        area.PointerTarget = false;
+        var panel = Ui.Panel(area, "WorkbenchPanel", Sandik.ClosedPosition, PanelSize, SpriteNames.PanelWood);
+        sandik.SandikPanel = panel;
+        ctx.BenchPanel = panel;
+
+        // Child order: 0 title, 1 chest slot, 2 enhancement slot, 3 bait slot, then the rest.
+        var title = Ui.Text(panel, "Title", "", new Vector2(0, 138), new Vector2(320, 36), 26);
+        title.Outline = true;
+        title.Bold = true;
+        sandik.sandikname = title;
+
+        var chest = ChestSlot(panel);
+        var enhancement = SideSlot(panel, "EnhancementSlot");
+        var bait = SideSlot(panel, "BaitSlot");
+        var info = InfoPanel(panel);
+
+        var open = Ui.Button(panel, "OpenButton", "", ActionButtonAt, ActionButtonSize, "baliksec", ctx.Rewards.baliksec,
+            fontSize: 24);
+        var upgrade = Ui.Button(panel, "UpgradeButton", "", ActionButtonAt, ActionButtonSize,
+            nameof(Sandik.ButtonYukselt), sandik.ButtonYukselt, fontSize: 24);
+        var enchant = Ui.Button(panel, "EnchantButton", "", ActionButtonAt, ActionButtonSize,
+            nameof(Sihirler.EkleDegistir), ctx.Spells.EkleDegistir, fontSize: 24);
+        var produce = Ui.Button(panel, "ProduceButton", "", ActionButtonAt, ActionButtonSize,
+            nameof(YemUret.UretimSec), ctx.BaitMaker.UretimSec, fontSize: 24);
+        foreach (var b in new[] { open, upgrade, enchant, produce })
+        {
+            b.SceneObject.SetActive(false);
+        }
+        Ui.IconButton(panel, "CloseButton", SpriteNames.Close, new Vector2(PanelSize.X / 2 - 26, PanelSize.Y / 2 - 26),
+            40, nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc);
+
+        var failure = Ui.Picture(panel, "FailureCue", SpriteNames.Failure, ChestSlotAt, new Vector2(110, 110));
+        failure.SceneObject.SetActive(false);
+        var confetti = Ui.Node(panel, "Confetti", Vector2.Zero, PanelSize);
+        confetti.PointerTarget = false;
+        var effect = confetti.AddComponent(new ParticleEffect { Style = "confetti", Duration = 2f });
+
+        var congratsSound = Ui.Node(panel, "CongratsSound", Vector2.Zero, Vector2.Zero);
+        var failureSound = Ui.Node(panel, "FailureSound", Vector2.Zero, Vector2.Zero);
+        ctx.CongratsSound = congratsSound;
+        ctx.FailureSound = failureSound;
+
+        sandik.ArttirmaSlot = enhancement;
+        sandik.SandikBilgiPanel = info;
+        sandik.AcButton = open.SceneObject;
+        sandik.YükseltButton = upgrade.SceneObject;
+        sandik.SihirleButton = enchant.SceneObject;
+        sandik.AcBttnText = Caption(open);
+        sandik.YuksltBtnTxt = Caption(upgrade);
+        sandik.ShrleBtnTxt = Caption(enchant);
+        sandik.YemUretBtnText = Caption(produce);
+        sandik.tebrikpartcul = effect;
+        sandik.CongratsSound = congratsSound.AddComponent(new AudioSource { clip = SoundNames.Congrats });
+        sandik.FailureSound = failureSound.AddComponent(new AudioSource { clip = SoundNames.Failure });
+        sandik.FailureCue = failure.SceneObject;
+
+        var chestWidget = chest.AddComponent(new SandikSlot());
+        chestWidget.SandikSlotu = chest;
+        chestWidget.Yemslot = bait;
+        chestWidget.YemUretButton = produce.SceneObject;
+        enhancement.AddComponent(new ArttirmaSlot()).ArttirmaSlotu = enhancement;
+        var baitWidget = bait.AddComponent(new YemSlot());
+        baitWidget.Yemslot = bait;
+        baitWidget.YemUretButton = produce.SceneObject;
+        enhancement.SetActive(false);
+        bait.SetActive(false);
+    }
+
+    private static SceneObject ChestSlot(SceneObject panel)
+    {
+        var chest = Ui.Node(panel, "ChestSlot", ChestSlotAt, new Vector2(104, 104));
+        chest.Tag = "SandikSlot";
+        var face = Ui.Slot(chest, "Face", Vector2.Zero, 104);
+        face.GetChild(0).GetComponent<Image>()!.sprite = SpriteNames.BosSlot;
+        return chest;
+    }
+
+    // A side slot's label covers the slot: it holds the three-line caption while empty and the count while filled.
+    private static SceneObject SideSlot(SceneObject panel, string name)
+    {
+        var slot = Ui.Node(panel, name, SideSlotAt, new Vector2(88, 88));
+        var face = Ui.Slot(slot, "Face", Vector2.Zero, 88);
+        face.GetChild(0).GetComponent<Image>()!.sprite = SpriteNames.BosSlot;
+        var label = face.GetChild(1);
+        label.Position = new Vector2(0, 2);
+        label.Size = new Vector2(84, 80);
+        var text = label.GetComponent<Label>()!;
+        text.Align = TextAlign.Bottom;
+        text.FontSize = 15;
+        text.AutoShrink = true;
+        return slot;
+    }
+
+    private static SceneObject InfoPanel(SceneObject panel)
+    {
+        var info = Ui.Panel(panel, "UpgradeInfo", new Vector2(118, 40), new Vector2(210, 132), SpriteNames.PanelDark);
+        var level = Ui.Text(info, "Level", "", new Vector2(0, 40), new Vector2(196, 36), 20, color: Ui.Accent);
+        level.Bold = true;
+        var cost = Ui.Text(info, "Cost", "", new Vector2(0, -18), new Vector2(196, 80), 18);
+        cost.AutoShrink = true;
+        info.SetActive(false);
+        return info;
+    }
+
+    private static Label Caption(Button button) => button.SceneObject.GetChild(0).GetComponent<Label>()!;
+
+    private static void BuildPotionIndicators(FishingSceneContext ctx)
+    {
+        ctx.Rewards.iksir1 = PotionIndicator(ctx.Hud, "CriticalPotion", new Vector2(-10, 262));
+        ctx.Rewards.iksir2 = PotionIndicator(ctx.Hud, "DestroyPotion", new Vector2(120, 262));
+    }
+
+    // Child 0 the potion's picture, child 1 the time its boost has left.
+    private static SceneObject PotionIndicator(SceneObject hud, string name, Vector2 position)
+    {
+        var indicator = Ui.Panel(hud, name, position, new Vector2(120, 50), SpriteNames.PanelDark);
+        indicator.PointerTarget = false;
+        Ui.Picture(indicator, "Picture", null, new Vector2(-34, 0), new Vector2(44, 44));
+        var time = Ui.Text(indicator, "TimeLeft", "", new Vector2(22, 0), new Vector2(70, 40), 22);
+        time.Bold = true;
+        time.Outline = true;
+        indicator.SetActive(false);
+        return indicator;
+    }
+
+    private static void BuildExperienceDisplay(FishingSceneContext ctx)
+    {
+        var spells = ctx.Spells;
+        var display = Ui.Node(ctx.Hud, "ExperienceDisplay", new Vector2(-390, -30), new Vector2(140, 120));
+        display.PointerTarget = false;
+        var badge = Ui.Node(display, "EXP", Vector2.Zero, new Vector2(136, 56));
+        badge.AddComponent(new Image(SpriteNames.PanelDark));
+        var expText = Ui.Text(badge, "Text", "+1 EXP", new Vector2(22, 0), new Vector2(86, 44), 24, color: Ui.Accent);
+        expText.Bold = true;
+        expText.Outline = true;
+        var item = Ui.Node(badge, "EXPitem", new Vector2(-40, 0), new Vector2(52, 52));
+        item.AddComponent(new Image(SpriteNames.ExpStar));
+        var itemImage = Ui.Picture(item, "ExpItemImage", null, Vector2.Zero, new Vector2(42, 42));
+
+        spells.EXP = badge;
+        spells.EXPitem = item;
+        spells.ExpItemImage = itemImage.SceneObject;
+        spells.EXPanim = badge.AddComponent(new Animator());
+        spells.EXPitemanim = item.AddComponent(new Animator());
+        var shower = display.AddComponent(new ExperienceDisplay());
+        shower.Badge = badge;
+        shower.BadgeAnimator = spells.EXPanim;
     }
 }

@@ -1,0 +1,16 @@
+namespace Olta.Desktop.Tests.Smoke;
+
+/// <summary>
+/// A test that needs a screen: skipped, with the reason, where none can be had, except on a build machine (the
+/// variable CI is set), where it must run and fails instead.
+/// </summary>
+public sealed class DesktopSmokeFactAttribute : FactAttribute
+{
+    public DesktopSmokeFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")) && DesktopRun.WhyNoScreen() is { } reason)
+        {
+            Skip = "desktop smoke test skipped: " + reason;
+        }
+    }
+}
