@@ -15,7 +15,7 @@ public static class InventoryLayout
     // Canvas centres of the panels as shown.
     private static readonly Vector2 PagesCentre = new(1046, 412);
     private static readonly Vector2 SidePanelCentre = new(66, 416);
-    private static readonly Vector2 SideTitleCentre = new(66, 642);
+    private static readonly Vector2 SideTitleCentre = new(66, 648);
     private static readonly Vector2 ShopCentre = new(560, 420);
     private static readonly Vector2 ShopTitleCentre = new(560, 534);
     private static readonly Vector2 Hidden = new(1800, 1800);
@@ -83,7 +83,7 @@ public static class InventoryLayout
     private static void BuildSidePanel(FishingSceneContext ctx)
     {
         var env = ctx.Envanter;
-        var holder = Ui.Panel(ctx.Hud, "SidePanel", Envanter.SidePanelShown, new Vector2(112, 420));
+        var holder = Ui.Panel(ctx.Hud, "SidePanel", Envanter.SidePanelShown, new Vector2(112, 440));
         AnchorSoThat(holder, Envanter.SidePanelShown, SidePanelCentre);
         env.YanPanelSakla = holder;
         ctx.SidePanel = holder;
@@ -99,7 +99,7 @@ public static class InventoryLayout
         // The rod on the pier shows the equipped models.
         yp.skinolta = ctx.RodPicture;
 
-        var title = Ui.Text(ctx.Hud, "SidePanelTitle", "", Envanter.SideTitleShown, new Vector2(112, 24), 18);
+        var title = Ui.Text(ctx.Hud, "SidePanelTitle", "", Envanter.SideTitleShown, new Vector2(112, 20), 18);
         title.Outline = true;
         title.Bold = true;
         AnchorSoThat(title.SceneObject, Envanter.SideTitleShown, SideTitleCentre);
