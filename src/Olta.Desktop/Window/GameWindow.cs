@@ -43,6 +43,11 @@ public sealed class GameWindow : IScriptHost, IDisposable
     public static GameWindow? Open(WindowSettings settings, SpriteArt art, IReadOnlyDictionary<string, SoundClip> clips,
         Action<string> warn, out string? error)
     {
+        if (DisplayProbe.WhyNoDisplay() is { } noDisplay)
+        {
+            error = "cannot open a window: " + noDisplay;
+            return null;
+        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(settings.Width, settings.Height, "Olta");
         if (!Raylib.IsWindowReady())
