@@ -97,7 +97,8 @@ public static class Program
     private static int Play(Options options, string? dataDirectory, string adDirectory, IScriptSource? source,
         string screenshotDirectory, ConsoleGameLog log)
     {
-        if (DisplayProbe.WhyNoDisplay() is { } noDisplay)
+        using var display = DisplayProbe.Connect(out string? noDisplay);
+        if (display == null)
         {
             Console.Error.WriteLine("olta: cannot open a window: " + noDisplay);
             return Failed;

@@ -4,35 +4,52 @@ namespace Olta.Desktop.Window;
 
 /// <summary>
 /// Tells, before the graphics library tries, whether a window can be opened at all: on Linux the library does not
-/// survive a missing X display, so the display is opened and closed once here first.
+/// survive a missing X display, so the display is opened here first. The connection stays open while the game
+/// runs: an X server without clients resets itself, and a window opened during that reset would fail.
 /// </summary>
-public static partial class DisplayProbe
+public sealed partial class DisplayProbe : IDisposable
 {
-    /// <summary>Why no window can be opened, or null when one can.</summary>
-    public static string? WhyNoDisplay()
+    private IntPtr _display;
+
+    private DisplayProbe(IntPtr display) => _display = display;
+
+    /// <summary>A connection to the display, or null with the reason why no window can be opened.</summary>
+    public static DisplayProbe? Connect(out string? reason)
     {
+        reason = null;
         if (!OperatingSystem.IsLinux())
         {
-            return null;
+            return new DisplayProbe(IntPtr.Zero);
         }
         string? name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
         {
-            return "no display (DISPLAY is not set); run under a desktop session or xvfb-run";
+            reason = "no display (DISPLAY is not set); run under a desktop session or xvfb-run";
+            return null;
         }
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
             {
-                return $"cannot open the display '{name}'; run under a desktop session or xvfb-run";
+                reason = $"cannot open the display '{name}'; run under a desktop session or xvfb-run";
+                return null;
             }
-            XCloseDisplay(display);
-            return null;
+            return new DisplayProbe(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return "the X11 client library (libX11.so.6) is missing";
+            reason = "the X11 client library (libX11.so.6) is missing";
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_display != IntPtr.Zero)
+        {
+            XCloseDisplay(_display);
+            _display = IntPtr.Zero;
         }
     }
 
