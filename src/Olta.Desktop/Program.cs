@@ -97,6 +97,12 @@ public static class Program
     private static int Play(Options options, string? dataDirectory, string adDirectory, IScriptSource? source,
         string screenshotDirectory, ConsoleGameLog log)
     {
+        using var display = DisplayProbe.Connect(out string? noDisplay);
+        if (display == null)
+        {
+            Console.Error.WriteLine("olta: cannot open a window: " + noDisplay);
+            return Failed;
+        }
         RaylibLog.Install(options.Verbose);
         var art = new SpriteArt();
         var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Mute,
