@@ -8,9 +8,9 @@ namespace Olta.Game.Scenes;
 /// <summary>The fishing screen's part of this subsystem: the workbench panel, its slots and buttons, the potion indicators and the experience display.</summary>
 public static class WorkbenchLayout
 {
-    // The panel's parent sits so that the bench's open position (-300, -165) puts the panel right of the centre,
-    // clear of the inventory on the left, the fight buttons below and the top bar above.
-    private static readonly Vector2 AreaCentre = new(1205, 565);
+    // The panel's parent sits so that the bench's open position (-300, -165) puts the panel in the middle of the
+    // screen, between the side panel on the left and the inventory pages on the right, below the top bar.
+    private static readonly Vector2 AreaCentre = new(775, 560);
     private static readonly Vector2 PanelSize = new(470, 330);
     private static readonly Vector2 ChestSlotAt = new(-150, 40);
     private static readonly Vector2 SideSlotAt = new(-30, 40);
@@ -28,7 +28,7 @@ public static class WorkbenchLayout
 
     private static void BuildBenchButton(FishingSceneContext ctx, Sandik sandik)
     {
-        var button = Ui.Button(ctx.Hud, "BenchButton", "", new Vector2(-150, 325), new Vector2(150, 50),
+        var button = Ui.Button(ctx.Hud, "BenchButton", "", new Vector2(-180, 328), new Vector2(140, 40),
             nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc, SpriteNames.IconBench);
         sandik.SandikBtnText = button.SceneObject.GetChild(0).GetComponent<Label>();
         ctx.BenchButton = button.SceneObject;
@@ -125,7 +125,7 @@ public static class WorkbenchLayout
         label.Size = new Vector2(84, 80);
         var text = label.GetComponent<Label>()!;
         text.Align = TextAlign.Bottom;
-        text.FontSize = 15;
+        text.FontSize = 17;
         text.AutoShrink = true;
         return slot;
     }
@@ -145,8 +145,8 @@ public static class WorkbenchLayout
 
     private static void BuildPotionIndicators(FishingSceneContext ctx)
     {
-        ctx.Rewards.iksir1 = PotionIndicator(ctx.Hud, "CriticalPotion", new Vector2(-10, 262));
-        ctx.Rewards.iksir2 = PotionIndicator(ctx.Hud, "DestroyPotion", new Vector2(120, 262));
+        ctx.Rewards.iksir1 = PotionIndicator(ctx.Hud, "CriticalPotion", new Vector2(-440, 278));
+        ctx.Rewards.iksir2 = PotionIndicator(ctx.Hud, "DestroyPotion", new Vector2(-310, 278));
     }
 
     // Child 0 the potion's picture, child 1 the time its boost has left.
