@@ -19,7 +19,9 @@ public static class DesktopGame
     {
         var engine = new GameEngine(options.Seed);
         engine.Services
-            .Set(dataDirectory != null ? SqlitePreferences.Open(dataDirectory) : new InMemoryPreferences())
+            .Set(dataDirectory != null
+                ? SqlitePreferences.Open(dataDirectory)
+                : new InMemoryPreferences { StartupNotice = SqlitePreferences.MemoryOnlyNotice })
             .Set<IResources>(new EmbeddedResources(art.Has))
             .Set<ISystemInfo>(new DesktopSystemInfo(Language(options), CultureInfo.CurrentCulture))
             .Set(log)

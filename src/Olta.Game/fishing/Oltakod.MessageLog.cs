@@ -1,3 +1,6 @@
+using System.Globalization;
+using Olta.Engine.Widgets;
+
 namespace Olta.Game.Fishing;
 
 /// <summary>The time-stamped message log, newest line on top, with the unread badge on the message button.</summary>
@@ -8,7 +11,7 @@ public sealed partial class Oltakod
     {
         mesajsaati = SystemInfo.Now;
         MesajSayac += 1;
-        SetBadge(BadgeBase + " <color=green>" + MesajSayac + "!</color>");
+        SetBadge(BadgeBase + " <color=green>" + MesajSayac.ToString(CultureInfo.InvariantCulture) + "!</color>");
         mesajekle = head + mesajsaati.ToString("T", SystemInfo.Culture) + end + body + "\n" + mesajekle;
     }
 
@@ -27,7 +30,7 @@ public sealed partial class Oltakod
     private void SetBadge(string text)
     {
         var badge = MesajButontxt != null && MesajButontxt.ChildCount > 0
-            ? MesajButontxt.GetChild(0).GetComponent<Olta.Engine.Widgets.Label>()
+            ? MesajButontxt.GetChild(0).GetComponent<Label>()
             : null;
         if (badge != null)
         {

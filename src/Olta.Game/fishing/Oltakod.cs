@@ -22,6 +22,9 @@ public sealed partial class Oltakod : GameComponent
     public string[] sesler = [Scenes.SoundNames.Cast, Scenes.SoundNames.StrokeLeft, Scenes.SoundNames.StrokeRight];
     public Animator anim = null!;
 
+    /// <summary>The rod's sound source; the three clips of <see cref="sesler"/> play on it as one-shots.</summary>
+    public AudioSource? oltases;
+
     // Partners found by tag when the screen starts.
     public BossKritik BosKri = null!;
     public AnimationsYardim aniyard = null!;

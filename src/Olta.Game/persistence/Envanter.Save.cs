@@ -124,9 +124,10 @@ public sealed partial class Envanter
     // 126 steps of 0.04 s until the counter passes 5.
     private IEnumerator<Wait> CoolDown()
     {
+        var timer = new StepTimer(Clock, 0.04);
         while (ikisnsyc < 7.0f)
         {
-            yield return Wait.For(0.04);
+            yield return timer.Next();
             ikisnsyc += 0.04f;
             if (ikisnsyc > 5.0f)
             {
@@ -167,30 +168,24 @@ public sealed partial class Envanter
         return view;
     }
 
-    /// <summary>Puts the carried record and the record of a pending sale back into the first free slots.</summary>
+    /// <summary>
+    /// Puts what the player holds back into the inventory: a pending sale is answered no (the record returns), the
+    /// carried record goes into the first free slot.
+    /// </summary>
     private void PutHeldRecordsBack()
     {
-        var held = HeldRecords();
-        if (held.Count == 0)
+        if (SatAlItem is { HasName: true } && !markettenalınıyor)
         {
-            return;
+            SatinAlSatHayir();
         }
-        var carry = CarrySlotForSave;
-        if (carry != null && carry.TasimaItemi2 != null)
-        {
-            carry.TasimaSlotuKapali();
-        }
-        if (SatAlItem != null && !markettenalınıyor)
-        {
-            SatAlItem = null;
-            SatinAlSatPanel?.SetActive(false);
-        }
-        foreach (var record in held)
+        var carried = Tasima.Carried;
+        if (carried is { HasName: true } && !items.Contains(carried))
         {
             int free = items.FindIndex(i => !i.HasName);
             if (free >= 0)
             {
-                items[free] = record;
+                items[free] = carried;
+                Tasima.TasimaSlotuKapali();
             }
         }
     }
@@ -199,7 +194,7 @@ public sealed partial class Envanter
     private List<Item> HeldRecords()
     {
         var held = new List<Item>(2);
-        var carried = CarrySlotForSave?.TasimaItemi2;
+        var carried = Tasima.Carried;
         if (carried is { HasName: true } && !items.Contains(carried))
         {
             held.Add(carried);
@@ -212,8 +207,6 @@ public sealed partial class Envanter
     }
 
     private static Item? BenchRecord(List<Item>? slot) => slot != null && slot.Count > 0 ? slot[0] : null;
-
-    private TasimaSlotu? CarrySlotForSave => FindWithTag("TasimaSlotu")?.GetComponent<TasimaSlotu>();
 
     private Guidance.AnimationsYardim? TutorialForSave => FindWithTag("Hosgeldin")?.GetComponent<Guidance.AnimationsYardim>();
 

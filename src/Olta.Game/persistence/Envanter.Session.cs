@@ -88,9 +88,10 @@ public sealed partial class Envanter
 
     private IEnumerator<Wait> PlayClock()
     {
+        var timer = new StepTimer(Clock, 1);
         while (true)
         {
-            yield return Wait.For(1);
+            yield return timer.Next();
             OyunSuresi++;
         }
     }
@@ -162,9 +163,10 @@ public sealed partial class Envanter
 
     private IEnumerator<Wait> Watchdog()
     {
+        var timer = new StepTimer(Clock, 0.1);
         while (baglantisayac < 20.0f)
         {
-            yield return Wait.For(0.1);
+            yield return timer.Next();
             baglantisayac += 0.1f;
             if (!SavingData)
             {
@@ -193,9 +195,10 @@ public sealed partial class Envanter
 
     private IEnumerator<Wait> DelayedSave()
     {
+        var timer = new StepTimer(Clock, 0.04);
         while (true)
         {
-            yield return Wait.For(0.04);
+            yield return timer.Next();
             ServrNormlSyc += 0.04f;
             if (ServrNormlSyc > 4.0f)
             {

@@ -48,6 +48,79 @@ public sealed partial class Sihirler : GameComponent
     public Oltakod oko = null!;
     public Envanter er = null!;
 
+    private static readonly string[] SpellNameKeys = ["bossSans", "balkSans", "gucoran", "gucartr", "kritkSans", "yoktsans", "bossaguc", "balkaguc"];
+    private static readonly string[] MessageKeys = ["shreklndi", "dhafzleklnmz", "shrdegsti", "shrbulmadi"];
+
+    public override void Awake()
+    {
+        SihirAd = [""];
+        foreach (var key in SpellNameKeys)
+        {
+            SihirAd.Add(Text(key));
+        }
+        mesajdil = new List<string>(MessageKeys.Length);
+        foreach (var key in MessageKeys)
+        {
+            mesajdil.Add(Text(key));
+        }
+        rasgele = NewRandom();
+    }
+
+    public override void Start()
+    {
+        Yp = FindTagged<YanPanel>("YanPanel");
+        sndk = FindTagged<Sandik>("Sandik");
+        oko = FindTagged<Oltakod>("Oltakod");
+        er = FindTagged<Envanter>("Envanter");
+        // The first complete rod is summed afresh.
+        Yp.sihirlerayni = false;
+        EXPanim = EXP?.GetComponent<Animator>();
+        EXPitemanim = EXPitem?.GetComponent<Animator>();
+    }
+
+    public override void Update()
+    {
+        ExperienceDisplayFrame();
+        if (Yp.hepsidolumubool && !Yp.sihirlerayni2)
+        {
+            SumSpells();
+        }
+    }
+
+    /// <summary>The per-kind totals of the spells of line, rod, hook and reel.</summary>
+    private void SumSpells()
+    {
+        Toplamlar = new List<int>(Bos);
+        for (int slot = 0; slot <= Yp.OltaItem.Count - 2; slot++)
+        {
+            var part = Yp.OltaItem[slot];
+            for (int k = 0; k < Toplamlar.Count; k++)
+            {
+                if (k == (int)part.sihir1)
+                {
+                    Toplamlar[k] += part.sihirmiktar1;
+                }
+                else if (k == (int)part.sihir2)
+                {
+                    Toplamlar[k] += part.sihirmiktar2;
+                }
+                else if (k == (int)part.sihir3)
+                {
+                    Toplamlar[k] += part.sihirmiktar3;
+                }
+            }
+        }
+        TopBossSans = Toplamlar[1];
+        TopBalikSans = Toplamlar[2];
+        TopGucYuzde = Toplamlar[3];
+        TopGucSayi = Toplamlar[4];
+        TopKritik = Toplamlar[5];
+        Yoketme = Toplamlar[6];
+        TopBossVurus = Toplamlar[7];
+        TopBalikVurus = Toplamlar[8];
+        Yp.sihirlerayni = true;
+    }
+
     /// <summary>One experience step for a random equipped part after a landed catch.</summary>
     public void ItemLvlExp() => GiveExperienceStep();
 

@@ -1,0 +1,143 @@
+using Olta.Engine.Hosting;
+using Olta.Engine.Input;
+using Olta.Game.Data;
+using Olta.Game.Fishing;
+using Olta.Game.Inventory;
+using Olta.Game.Scenes;
+
+namespace Olta.Bench.Fishing;
+
+/// <summary>
+/// A player that fishes without a pause on the headless fishing screen: a strong rod and plenty of bait are put on
+/// directly; it casts as soon as the rod is in, strokes against the fish's pull (holding each stroke to the rod's
+/// full bend), and casts again after each landing or loss. It keeps count of what the allocations of the frames of a
+/// fight cost when no log line is written in them.
+/// </summary>
+public sealed class FishingBot
+{
+    // A tier-3 rod at its top level and rare-fish bait: fights of a few strokes against fish of 12000 to 29000.
+    private static readonly int[] Rod = [405, 387, 396, 378];
+    private const int Bait = 604;
+    private const int BaitCount = 1_000_000;
+    private const double StrokeHold = 0.4;
+    private const double StrokeGap = 0.05;
+
+    private readonly HeadlessHost _host;
+    private readonly Oltakod _oko;
+    private Key _held = Key.None;
+    private double _heldSince;
+    private double _releasedAt;
+
+    public FishingBot(int seed = 5)
+    {
+        _host = new HeadlessHost(seed, e => OltaGame.InstallHeadless(e));
+        _host.Load(FishingScene.Name);
+        _host.Frames(3);
+        _oko = _host.Get<Oltakod>("Oltakod");
+        var panel = _host.Get<YanPanel>("YanPanel");
+        var catalogue = _host.Get<DataItem>("DataItem");
+        for (int slot = 0; slot < Rod.Length; slot++)
+        {
+            panel.OltaItem[slot] = catalogue.Copy(Rod[slot], 1)!;
+        }
+        panel.OltaItem[YanPanel.BaitSlot] = catalogue.Copy(Bait, BaitCount)!;
+        panel.sihirlerayni = false;
+        _host.Frames(3);
+    }
+
+    public HeadlessHost Host => _host;
+
+    public double SimulatedSeconds => _host.Engine.Clock.TimeExact;
+
+    public int Casts { get; private set; }
+
+    public int Catches { get; private set; }
+
+    /// <summary>Frames of a fight in which no log line was written.</summary>
+    public long QuietFightFrames { get; private set; }
+
+    /// <summary>Bytes allocated over all quiet fight frames.</summary>
+    public long QuietFightBytes { get; private set; }
+
+    /// <summary>How many quiet fight frames allocated anything.</summary>
+    public long QuietFightFramesThatAllocated { get; private set; }
+
+    public long LargestQuietFightFrame { get; private set; }
+
+    /// <summary>How many quiet fight frames allocated each number of bytes.</summary>
+    public SortedDictionary<long, int> QuietFrameSizes { get; } = new();
+
+    /// <summary>Plays for <paramref name="seconds"/> of game time.</summary>
+    public void Play(double seconds)
+    {
+        double end = SimulatedSeconds + seconds;
+        while (SimulatedSeconds < end)
+        {
+            Decide();
+            bool fighting = _oko.oltabekle;
+            string log = _oko.mesajekle;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _host.Frame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (fighting && _oko.oltabekle && ReferenceEquals(log, _oko.mesajekle))
+            {
+                QuietFightFrames++;
+                QuietFightBytes += bytes;
+                QuietFrameSizes[bytes] = QuietFrameSizes.GetValueOrDefault(bytes) + 1;
+                if (bytes > 0)
+                {
+                    QuietFightFramesThatAllocated++;
+                    LargestQuietFightFrame = Math.Max(LargestQuietFightFrame, bytes);
+                }
+            }
+            else if (!fighting && _oko.oltabekle)
+            {
+                Casts++;
+            }
+            if (fighting && !_oko.oltabekle && _host.Get<baliklar>("baliklar").balik1)
+            {
+                Catches++;
+            }
+        }
+        Release();
+    }
+
+    /// <summary>The keys for the next frame.</summary>
+    private void Decide()
+    {
+        double now = SimulatedSeconds;
+        _host.SetKey(Key.Space, false);
+        if (!_oko.oltabekle)
+        {
+            Release();
+            if (!_oko.oltaat && (_oko.zamansayac2 > 0 || _oko.oltasayac == 0))
+            {
+                _host.SetKey(Key.Space, true);
+            }
+            return;
+        }
+        // Against the pull: the fish pulling right is fought with the left stroke.
+        Key against = _oko.balikvurmayonuint == 1 ? Key.A : Key.D;
+        if (_held != Key.None && (_held != against || now - _heldSince >= StrokeHold))
+        {
+            Release();
+        }
+        else if (_held == Key.None && now - _releasedAt >= StrokeGap)
+        {
+            _held = against;
+            _heldSince = now;
+            _host.SetKey(against, true);
+        }
+    }
+
+    private void Release()
+    {
+        if (_held == Key.None)
+        {
+            return;
+        }
+        _host.SetKey(_held, false);
+        _held = Key.None;
+        _releasedAt = SimulatedSeconds;
+    }
+}

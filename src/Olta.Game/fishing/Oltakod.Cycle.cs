@@ -1,0 +1,223 @@
+using Olta.Engine.Input;
+using Olta.Engine.Widgets;
+using Olta.Game.Ads;
+using Olta.Game.Data;
+using Olta.Game.Guidance;
+using Olta.Game.Inventory;
+using Olta.Game.Workbench;
+
+namespace Olta.Game.Fishing;
+
+/// <summary>The life of one cast: the command, the bait, the bite, landing or losing the fish, reeling in.</summary>
+public sealed partial class Oltakod
+{
+    private static readonly string[] MessageKeys = ["mesajlar", "yemtak", "yakalamdn", "yakaladin", "ltfnyavs", "oltatak", "pulcoinyok"];
+
+    public override void Awake()
+    {
+        mesajdil = new List<string>(MessageKeys.Length);
+        foreach (var key in MessageKeys)
+        {
+            mesajdil.Add(Text(key));
+        }
+        atcekdil = [Text("AT"), Text("CEK")];
+        if (AtCek != null)
+        {
+            AtCek.text = atcekdil[0];
+        }
+        SetBadge(mesajdil[0]);
+        rasgele = NewRandom();
+    }
+
+    public override void Start()
+    {
+        BosKri = FindTagged<BossKritik>("BossKritik");
+        aniyard = FindTagged<AnimationsYardim>("Hosgeldin");
+        baliklar = FindTagged<baliklar>("baliklar");
+        mesajlar = FindTagged<Label>("mesajlar");
+        err = FindTagged<Envanter>("Envanter");
+        YPanel = FindTagged<YanPanel>("YanPanel");
+        shr = FindTagged<Sihirler>("TasimaSlotu");
+        rklm = FindTagged<Reklam>("hediyeanim");
+        anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
+        sagsolses = false;
+        AdsOnStart();
+    }
+
+    public override void Update()
+    {
+        if (AtCek != null)
+        {
+            AtCek.text = oltabekle ? atcekdil[1] : atcekdil[0];
+        }
+        AdsFrameStep();
+        Toplamolta_gücü = YPanel.OltaItem[0].itemgucu + YPanel.OltaItem[1].itemgucu + YPanel.OltaItem[2].itemgucu
+            + YPanel.OltaItem[3].itemgucu;
+        anim.SetBool("OltaAt", oltaat);
+        anim.SetBool("OltaBekle", oltabekle);
+        anim.SetBool("OltaSag", oltasag);
+        anim.SetBool("OltaSol", oltasol);
+        CastCommand();
+        mesajlar.text = mesajekle;
+        butonspace = false;
+        RightStrokeInput();
+        LeftStrokeInput();
+        if (toplamoltahamlegucu > 0.5f * balikgucu && oltabekle)
+        {
+            balikekles();
+        }
+        if (oltayicek)
+        {
+            oltayicek = false;
+            Log(MessageStamp.Yellow, mesajdil[2]);
+            oltabekle = false;
+            oltasayac += 1;
+        }
+        if (genelbekle)
+        {
+            genelbekle = false;
+            genelibekle();
+        }
+        if (beklesaniye)
+        {
+            beklesaniye = false;
+            balikvurmasinibekle();
+        }
+        if (!oltabekle)
+        {
+            return;
+        }
+        SteadyDrain();
+        StartPullCycle();
+        PullCycleJerk();
+    }
+
+    /// <summary>Frame step 6: Space or the cast button, accepted at most once a second while the rod is complete.</summary>
+    private void CastCommand()
+    {
+        if (!Input.GetKeyDown(Key.Space) && !butonspace)
+        {
+            return;
+        }
+        if (YPanel.hepsidolumubool)
+        {
+            if (zamansayac2 > 0 || oltasayac == 0)
+            {
+                spacetikla();
+            }
+        }
+        else if (oltabekle)
+        {
+            spacetikla();
+        }
+        else if (!YPanel.OltaItem[YanPanel.BaitSlot].HasName)
+        {
+            Log(MessageStamp.Yellow, mesajdil[1]);
+        }
+        else
+        {
+            Log(MessageStamp.Plain, mesajdil[5]);
+        }
+    }
+
+    /// <summary>One accepted cast command: an odd count casts, an even count reels in.</summary>
+    public void spacetikla()
+    {
+        zamansayac2 = 0;
+        oltasayac += 1;
+        spacesinirla();
+        if (oltasayac % 2 == 0)
+        {
+            // Reeling in lets a hooked fish go without a word.
+            toplamoltahamlegucu = 0;
+            oltabeklesaniye = false;
+            oltaat = false;
+            oltabekle = false;
+        }
+        else
+        {
+            var yem = YPanel.OltaItem[YanPanel.BaitSlot];
+            if (yem.itemmiktar < 1)
+            {
+                Log(MessageStamp.YellowBlank, mesajdil[1]);
+            }
+            else
+            {
+                PlaySound(0);
+                oltaat = true;
+                oltabeklesaniye = true;
+                baliklar.balik1 = false;
+                yem.itemmiktar -= 1;
+                baliklar.yemegorebaliksec();
+                balikvurmayonuint = balikvurmayonulist[rasgele.Next(0, balikvurmayonulist.Count)];
+                vurmasinibekle = 2;
+                genelbekle = true;
+                beklesaniye = true;
+                tutulanbalik = baliklar.tutulanbalik;
+                balikgucu = tutulanbalik.itemgucu;
+                kalangucsag = balikgucu;
+                kalangucsol = balikgucu;
+                balikadi = tutulanbalik.itemismi;
+            }
+        }
+        butonspace = false;
+    }
+
+    /// <summary>The stroke total has passed half the fish's power: land it if the pulled side's bar holds 60 %.</summary>
+    public void balikekles()
+    {
+        float bar = balikvurmayonuint == -1 ? kalangucsol : kalangucsag;
+        if (bar < 0.6 * balikgucu)
+        {
+            oltayicek = true;
+            toplamoltahamlegucu = 0;
+            return;
+        }
+        if (aniyard.tanitimtamam != 1 && !YardmMrktActv)
+        {
+            YardmMrktActv = true;
+        }
+        err.itemekle(tutulanbalik.itemid, 1);
+        Log(MessageStamp.YellowQuote, balikadi + "' " + mesajdil[3]);
+        toplamoltahamlegucu = 0;
+        oltasayac += 1;
+        oltabekle = false;
+        baliklar.cek = tutulanbalik.itemid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        baliklar.balik1 = true;
+        shr.ItemLvlExp();
+        err.SaveFirst();
+    }
+
+    /// <summary>The bite: the waiting ends and the fight begins with the fish's steady pull.</summary>
+    private void Bite()
+    {
+        oltabeklesaniye = false;
+        oltaat = false;
+        oltabekle = true;
+        sureklibalikvurma();
+    }
+
+    private void PlaySound(int index)
+    {
+        if (oltases != null && index < sesler.Length)
+        {
+            oltases.PlayOneShot(sesler[index]);
+        }
+    }
+
+    // Controls of the screen.
+    public void SpaceButonClick() => butonspace = true;
+
+    public void SagButonDown() => butonsag = true;
+
+    public void SagButonUp() => butonsag = false;
+
+    public void SolButonDown() => butonsol = true;
+
+    public void SolButonUp() => butonsol = false;
+
+    // Events of the stroke animation: a stroke released at the rod's full bend is worth more.
+    public void OltaTamGuc() => TamGuc = 1.2f;
+
+    public void OltaYarımGuc() => TamGuc = 0.9f;
+}

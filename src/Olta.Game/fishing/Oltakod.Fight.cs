@@ -1,0 +1,212 @@
+using System.Globalization;
+using Olta.Engine.Input;
+using Olta.Engine.Widgets;
+using Olta.Game.Data;
+
+namespace Olta.Game.Fishing;
+
+/// <summary>
+/// The fight: strokes against the fish's pull raise the stroke total and refill the pulled side's bar, strokes
+/// with the pull cost half; the fish drains the bar steadily and jerks in cycles of changing direction.
+/// </summary>
+public sealed partial class Oltakod
+{
+    private const int DamageTextCacheLimit = 512;
+    private readonly Dictionary<float, string> _damageTexts = new();
+    private Label? _hasarLabel;
+
+    /// <summary>Frame step 8: a right stroke resolves in the first frame after its key or button is let go.</summary>
+    private void RightStrokeInput()
+    {
+        if (oltabekle && (Input.GetKey(Key.D) || Input.GetKey(Key.Right) || butonsag))
+        {
+            oltasag = true;
+            if (!sagsolses)
+            {
+                PlaySound(2);
+            }
+            sagsolses = true;
+            return;
+        }
+        bool wasHeld = oltasag;
+        oltasag = false;
+        if (wasHeld)
+        {
+            RightStroke();
+            sagsolses = false;
+        }
+    }
+
+    /// <summary>Frame step 9: the left side, alike; both sides share the one stroke sound of a hold.</summary>
+    private void LeftStrokeInput()
+    {
+        if (oltabekle && (Input.GetKey(Key.A) || Input.GetKey(Key.Left) || butonsol))
+        {
+            oltasol = true;
+            if (!sagsolses)
+            {
+                PlaySound(1);
+            }
+            sagsolses = true;
+            return;
+        }
+        bool wasHeld = oltasol;
+        oltasol = false;
+        if (wasHeld)
+        {
+            LeftStroke();
+            sagsolses = false;
+        }
+    }
+
+    private void RightStroke()
+    {
+        güc2 = StrokeValue();
+        güc = (float)Math.Round(güc2);
+        if (balikvurmayonuint == 1)
+        {
+            toplamoltahamlegucu -= 0.5f * güc;
+            kalangucsag -= 0.5f * güc;
+        }
+        else
+        {
+            RaiseHitFlag();
+            toplamoltahamlegucu += güc;
+            kalangucsol += güc;
+            ShowDamage(güc);
+        }
+        kalangucsol = Math.Clamp(kalangucsol, 0, balikgucu);
+    }
+
+    private void LeftStroke()
+    {
+        güc2 = -StrokeValue();
+        güc = (float)Math.Round(güc2);
+        if (balikvurmayonuint == 1)
+        {
+            ShowDamage(Math.Abs(güc));
+            RaiseHitFlag();
+            toplamoltahamlegucu += Math.Abs(güc);
+            kalangucsag -= güc;
+        }
+        else
+        {
+            toplamoltahamlegucu += 0.5f * güc;
+            kalangucsol += 0.5f * güc;
+        }
+        kalangucsag = Math.Clamp(kalangucsag, 0, balikgucu);
+    }
+
+    /// <summary>The value of one stroke before rounding, from the rod's power, the spells, a critical roll and the defence.</summary>
+    private double StrokeValue()
+    {
+        kritik = 1;
+        int a = rasgele.Next(0, 100);
+        int b = rasgele.Next(0, 100);
+        int savunma = b < shr.Yoketme + yoktiksr ? 0 : shr.Savunma;
+        if (a < shr.TopKritik + kritkiksr)
+        {
+            kritik = 2;
+        }
+        int vurus = baliklar.tutulanbalik.baliktype == Item.BalikType.Patron ? shr.TopBossVurus : shr.TopBalikVurus;
+        int carpan = (shr.TopGucYuzde + 100) * (vurus + 100);
+        return ((carpan * 0.0001) * (shr.TopGucSayi + Toplamolta_gücü) - savunma) * kritik * TamGuc;
+    }
+
+    private void RaiseHitFlag()
+    {
+        if (kritik == 2)
+        {
+            BosKri.kritik = true;
+        }
+        else
+        {
+            BosKri.hasar = true;
+        }
+    }
+
+    /// <summary>Writes a stroke's value on the damage pop-up's label as plain decimal text.</summary>
+    private void ShowDamage(float value)
+    {
+        _hasarLabel ??= Hasar?.GetComponentInChildren<Label>();
+        if (_hasarLabel == null)
+        {
+            return;
+        }
+        // A rod strikes the same few values over and over; their texts are made once.
+        if (!_damageTexts.TryGetValue(value, out var text))
+        {
+            text = value.ToString(CultureInfo.InvariantCulture);
+            if (_damageTexts.Count < DamageTextCacheLimit)
+            {
+                _damageTexts[value] = text;
+            }
+        }
+        _hasarLabel.text = text;
+    }
+
+    /// <summary>Frame step 15: one tick of the steady pull drains the pulled side's bar.</summary>
+    private void SteadyDrain()
+    {
+        if (!sureklibalikvurbool)
+        {
+            return;
+        }
+        sureklibalikvurbool = false;
+        if (balikvurmayonuint == 1)
+        {
+            kalangucsag += -0.006f * balikgucu;
+        }
+        else
+        {
+            kalangucsol += -0.006f * balikgucu;
+        }
+    }
+
+    /// <summary>Frame step 16: a new pull cycle with a fresh interval, ratio and direction.</summary>
+    private void StartPullCycle()
+    {
+        if (balikgucuygulabekle)
+        {
+            return;
+        }
+        baliklar.gucfrekanssec();
+        balikvurmafrekansi = baliklar.balikvurmafrekansi;
+        balikvurmagucorani = baliklar.balikvurmagucorani;
+        balikgucuygulabekle = true;
+        balikvur();
+        int yon = balikvurmayonulist[rasgele.Next(0, balikvurmayonulist.Count)];
+        if (yon != balikvurmayonuint)
+        {
+            // The fish turns: the new side starts from what the old side had left.
+            if (yon == -1)
+            {
+                kalangucsol = kalangucsag;
+            }
+            else
+            {
+                kalangucsag = kalangucsol;
+            }
+        }
+        balikvurmayonuint = yon;
+    }
+
+    /// <summary>Frame step 17: the due jerk of the running cycle.</summary>
+    private void PullCycleJerk()
+    {
+        if (!balikgucuygula)
+        {
+            return;
+        }
+        if (balikvurmayonuint == 1)
+        {
+            kalangucsag -= balikgucu * balikvurmagucorani;
+        }
+        else
+        {
+            kalangucsol -= balikgucu * balikvurmagucorani;
+        }
+        balikgucuygulabekle = false;
+        balikgucuygula = false;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Olta.Engine.Geometry;
+using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
+using Olta.Game.Data;
+
+namespace Olta.Game.Fishing;
+
+/// <summary>
+/// The hooked fish in the water: it shows the fish of the cast, swims towards the side it pulls to, splashes when it
+/// jerks or turns, and at the end of the fight either leaps out of the water to the angler or swims away.
+/// </summary>
+public sealed class FishMotion : GameComponent
+{
+    private const float Swing = 140;
+    private const float EndTime = 0.8f;
+    private const float JerkShare = 0.04f;
+
+    public Oltakod oko = null!;
+    public baliklar balik = null!;
+    public Animator anim = null!;
+
+    /// <summary>The fish picture on the line (the fish pools' <c>baliklarg</c>); shown only while a fish is on it.</summary>
+    public SceneObject body = null!;
+    public Image picture = null!;
+    public SceneObject? crown;
+    public ParticleEffect? splash;
+
+    /// <summary>Where the fish swims about, on the canvas.</summary>
+    public Vector2 home = new(760, 196);
+
+    /// <summary>Where a landed fish flies to.</summary>
+    public Vector2 landing = new(260, 330);
+
+    /// <summary>The fish pictures face to the right; a fish swimming left is drawn mirrored.</summary>
+    public bool facesRight = true;
+
+    private enum Phase
+    {
+        Hidden,
+        Hooked,
+        Landed,
+        Escaped,
+    }
+
+    private Phase _phase;
+    private float _phaseTime;
+    private float _side;
+    private int _direction;
+    private float _lastBar;
+    private Vector2 _position;
+    private Vector2 _size;
+    private Vector2 _endFrom;
+
+    /// <summary>The fish's centre on the canvas.</summary>
+    public Vector2 Position => _position;
+
+    /// <summary>A boss is fighting on the line.</summary>
+    public bool BossHooked => _phase == Phase.Hooked && balik.tutulanbalik.baliktype == Item.BalikType.Patron;
+
+    /// <summary>Where the line meets the fish.</summary>
+    public Vector2 Mouth => _position + new Vector2((FacingRight ? 0.42f : -0.42f) * _size.X, 0.05f * _size.Y);
+
+    private bool FacingRight => _phase == Phase.Hooked ? _side >= 0 : _direction >= 0;
+
+    public override void Start() => _position = home;
+
+    public override void Update()
+    {
+        float dt = Clock.DeltaTime;
+        float t = Clock.Time;
+        bool fight = anim.GetBool("OltaBekle");
+        if (fight && _phase != Phase.Hooked)
+        {
+            Hook();
+        }
+        else if (!fight && _phase == Phase.Hooked)
+        {
+            _phase = balik.balik1 ? Phase.Landed : Phase.Escaped;
+            _phaseTime = 0;
+            _endFrom = _position;
+            PlaySplash(_position);
+        }
+        _phaseTime += dt;
+        switch (_phase)
+        {
+            case Phase.Hooked:
+                Swim(dt, t);
+                break;
+            case Phase.Landed:
+                Leap();
+                break;
+            case Phase.Escaped:
+                Escape();
+                break;
+        }
+        body.SetActive(_phase != Phase.Hidden);
+        if (_phase == Phase.Hidden)
+        {
+            return;
+        }
+        body.WorldPosition = _position;
+        body.Size = _size;
+        picture.FlipX = FacingRight != facesRight;
+    }
+
+    private void Hook()
+    {
+        _phase = Phase.Hooked;
+        _phaseTime = 0;
+        var fishItem = balik.tutulanbalik;
+        picture.sprite = fishItem.itemicon;
+        bool boss = fishItem.baliktype == Item.BalikType.Patron;
+        _size = boss ? new Vector2(170, 110) : new Vector2(120, 78);
+        if (crown != null)
+        {
+            crown.SetActive(boss);
+            crown.Position = new Vector2(0, _size.Y * 0.55f);
+        }
+        _direction = oko.balikvurmayonuint;
+        _side = _direction;
+        _lastBar = CurrentBar();
+        _position = home + new Vector2(_side * Swing, 0);
+        picture.Tint = Rgba.White;
+        PlaySplash(_position);
+    }
+
+    private void Swim(float dt, float t)
+    {
+        int direction = oko.balikvurmayonuint;
+        float bar = CurrentBar();
+        if (direction != _direction)
+        {
+            _direction = direction;
+            PlaySplash(_position);
+        }
+        else if (_lastBar - bar > JerkShare * oko.balikgucu)
+        {
+            PlaySplash(Mouth);
+        }
+        _lastBar = bar;
+        _side += (direction - _side) * (1 - MathF.Exp(-dt * 2.5f));
+        var wiggle = new Vector2(6 * MathF.Sin(t * 5.3f), 7 * MathF.Sin(t * 3.7f));
+        _position = home + new Vector2(_side * Swing, 0) + wiggle;
+    }
+
+    /// <summary>A landed fish leaps out of the water in an arc towards the angler and is gone.</summary>
+    private void Leap()
+    {
+        float k = Math.Clamp(_phaseTime / EndTime, 0, 1);
+        _position = Vector2.Lerp(_endFrom, landing, k) + new Vector2(0, 220 * 4 * k * (1 - k));
+        picture.Tint = Rgba.White.WithAlpha((byte)(255 * (1 - k * k)));
+        if (k >= 1)
+        {
+            _phase = Phase.Hidden;
+        }
+    }
+
+    /// <summary>A lost fish dives away to the side it pulled to, fading into the sea.</summary>
+    private void Escape()
+    {
+        float k = Math.Clamp(_phaseTime / EndTime, 0, 1);
+        _position = _endFrom + new Vector2((_direction >= 0 ? 1 : -1) * 260 * k, -60 * k);
+        picture.Tint = Rgba.White.WithAlpha((byte)(255 * (1 - k)));
+        if (k >= 1)
+        {
+            _phase = Phase.Hidden;
+        }
+    }
+
+    private float CurrentBar() => oko.balikvurmayonuint == -1 ? oko.kalangucsol : oko.kalangucsag;
+
+    private void PlaySplash(Vector2 at)
+    {
+        if (splash == null)
+        {
+            return;
+        }
+        splash.SceneObject.WorldPosition = at;
+        splash.Play();
+    }
+}

@@ -1,0 +1,247 @@
+using System.Numerics;
+using Olta.Engine.Geometry;
+using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
+
+namespace Olta.Game.Fishing;
+
+/// <summary>One piece of the rod picture and where it sits on the rod.</summary>
+/// <param name="Along">Distance of the piece's pivot from the rod's butt, along the rod.</param>
+/// <param name="Across">Offset of the pivot across the rod (positive to the rod's left).</param>
+/// <param name="FollowsRod">The piece turns with the rod; otherwise it stays upright.</param>
+/// <param name="AtLineEnd">The piece hangs at the end of the line (the hook) instead of on the rod.</param>
+public sealed record RodPiece(SceneObject Object, Image Image, float Along, float Across, bool FollowsRod, bool AtLineEnd,
+    bool IsBody);
+
+/// <summary>
+/// The rod's animation, played from the fishing controller's animation booleans: "OltaAt" swings the rod and throws
+/// the bobber, "OltaBekle" holds it against the fish, "OltaSag" and "OltaSol" bend it to the right and to the left.
+/// A stroke is worth most when it is let go while the rod is at its full bend: the bend reaches its peak
+/// <see cref="PeakTime"/> after the stroke began (event <c>OltaTamGuc</c>) and the rod starts to tremble, spent,
+/// at <see cref="SpentTime"/> (event <c>OltaYarımGuc</c>, which also marks the start of every stroke).
+/// </summary>
+public sealed class RodMotion : GameComponent
+{
+    public const float PeakTime = 0.25f;
+    public const float SpentTime = 0.65f;
+
+    private const float RestAngle = 64;
+    private const float WaitAngle = 46;
+    private const float FightAngle = 44;
+    private const float RightBendAngle = 24;
+    private const float LeftBendAngle = 76;
+    private const float BackSwingAngle = 102;
+    private const float WhipAngle = 30;
+    private const float CastSwingBack = 0.15f;
+    private const float CastWhip = 0.35f;
+    private const float BobberFlightStart = 0.2f;
+    private const float BobberFlightEnd = 0.8f;
+    private const int LinePoints = 12;
+    private static readonly Rgba FullBendTint = new(255, 226, 130);
+
+    public Oltakod oko = null!;
+    public Animator anim = null!;
+    public FishMotion? fish;
+
+    /// <summary>The rod picture; its pivot is the rod's butt.</summary>
+    public SceneObject rod = null!;
+    public List<RodPiece> pieces = new();
+
+    /// <summary>Length of the rod from the butt to the tip.</summary>
+    public float length = 330;
+
+    public LineRenderer line = null!;
+    public SceneObject bobber = null!;
+    public ParticleEffect? splash;
+
+    /// <summary>Where the bobber lands in the water.</summary>
+    public Vector2 castTarget = new(700, 236);
+
+    private float _angle = RestAngle;
+    private bool _wasCast;
+    private float _castTime = float.MaxValue;
+    private int _strokeSide;
+    private float _strokeTime;
+    private bool _peakSent;
+    private bool _spentSent;
+    private bool _splashed = true;
+    private Vector2 _lineEnd;
+    private bool _lineEndSet;
+
+    /// <summary>The rod's tip on the canvas.</summary>
+    public Vector2 Tip { get; private set; }
+
+    /// <summary>The end of the line on the canvas (bobber, fish or hanging hook).</summary>
+    public Vector2 LineEnd => _lineEnd;
+
+    /// <summary>The stroke being held has passed the rod's full bend and not yet tired it.</summary>
+    public bool AtFullBend => _strokeSide != 0 && _peakSent && !_spentSent;
+
+    public override void Update()
+    {
+        float dt = Clock.DeltaTime;
+        float t = Clock.Time;
+        bool cast = anim.GetBool("OltaAt");
+        bool fight = anim.GetBool("OltaBekle");
+        if (cast && !_wasCast)
+        {
+            _castTime = 0;
+            _splashed = false;
+        }
+        _wasCast = cast;
+        _castTime += dt;
+
+        StrokeTiming(fight ? (anim.GetBool("OltaSag") ? 1 : anim.GetBool("OltaSol") ? -1 : 0) : 0, dt);
+        _angle = Approach(_angle, TargetAngle(cast, fight, t), cast && _castTime < CastWhip ? 30 : 12, dt);
+
+        Vector2 butt = rod.WorldPosition;
+        float rad = _angle * MathF.PI / 180;
+        var along = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+        var across = new Vector2(-along.Y, along.X);
+        Tip = butt + along * length;
+
+        Vector2 end = LineEndTarget(cast, fight, t, out bool flying, out bool bobberShown);
+        _lineEnd = !_lineEndSet || flying ? end : Vector2.Lerp(_lineEnd, end, 1 - MathF.Exp(-dt * 10));
+        _lineEndSet = true;
+        bobber.SetActive(bobberShown);
+        if (bobberShown)
+        {
+            bobber.WorldPosition = _lineEnd;
+        }
+        if (cast && !flying && !_splashed && _castTime >= BobberFlightEnd)
+        {
+            _splashed = true;
+            PlaySplash(_lineEnd);
+        }
+        PlacePieces(butt, along, across);
+        DrawLine(fight ? 4 : cast ? 36 : 2);
+    }
+
+    /// <summary>The stroke animation's timeline: it starts with each press and sends its two moments.</summary>
+    private void StrokeTiming(int side, float dt)
+    {
+        if (side == 0)
+        {
+            _strokeSide = 0;
+            return;
+        }
+        if (side != _strokeSide)
+        {
+            _strokeSide = side;
+            _strokeTime = 0;
+            _peakSent = false;
+            _spentSent = false;
+            oko.OltaYarımGuc();
+            return;
+        }
+        _strokeTime += dt;
+        if (!_peakSent && _strokeTime >= PeakTime)
+        {
+            _peakSent = true;
+            oko.OltaTamGuc();
+        }
+        if (!_spentSent && _strokeTime >= SpentTime)
+        {
+            _spentSent = true;
+            oko.OltaYarımGuc();
+        }
+    }
+
+    private float TargetAngle(bool cast, bool fight, float t)
+    {
+        if (cast && _castTime < CastSwingBack)
+        {
+            return BackSwingAngle;
+        }
+        if (cast && _castTime < CastWhip)
+        {
+            return WhipAngle;
+        }
+        if (cast)
+        {
+            return WaitAngle + 1.2f * MathF.Sin(t * 1.7f);
+        }
+        if (!fight)
+        {
+            return RestAngle + 1.5f * MathF.Sin(t * 1.3f);
+        }
+        float shake = 1.1f * MathF.Sin(t * 21);
+        if (_strokeSide == 0)
+        {
+            return FightAngle + shake;
+        }
+        float bend = _strokeSide > 0 ? RightBendAngle : LeftBendAngle;
+        // Past its best the rod trembles under the strain.
+        float tremble = _spentSent ? 2.5f * MathF.Sin(t * 40) : 0;
+        return bend + shake * 0.5f + tremble;
+    }
+
+    private Vector2 LineEndTarget(bool cast, bool fight, float t, out bool flying, out bool bobberShown)
+    {
+        flying = false;
+        bobberShown = false;
+        if (fight)
+        {
+            return fish?.Mouth ?? castTarget;
+        }
+        if (cast)
+        {
+            bobberShown = true;
+            if (_castTime < BobberFlightStart)
+            {
+                return Tip;
+            }
+            if (_castTime < BobberFlightEnd)
+            {
+                flying = true;
+                float k = (_castTime - BobberFlightStart) / (BobberFlightEnd - BobberFlightStart);
+                var p = Vector2.Lerp(Tip, castTarget, k);
+                return p + new Vector2(0, 150 * 4 * k * (1 - k));
+            }
+            return castTarget + new Vector2(0, 3 * MathF.Sin(t * 3.1f));
+        }
+        return Tip + new Vector2(0, -48);
+    }
+
+    private void PlacePieces(Vector2 butt, Vector2 along, Vector2 across)
+    {
+        bool fullBend = AtFullBend;
+        foreach (var piece in pieces)
+        {
+            Vector2 at = piece.AtLineEnd ? _lineEnd + new Vector2(0, -12) : butt + along * piece.Along + across * piece.Across;
+            piece.Object.Position = at - butt;
+            piece.Image.Rotation = piece.FollowsRod ? _angle : 0;
+            if (piece.IsBody)
+            {
+                piece.Image.Tint = fullBend ? FullBendTint : Rgba.White;
+            }
+        }
+    }
+
+    /// <summary>The line from the tip to its end, hanging in a curve that tightens when a fish pulls.</summary>
+    private void DrawLine(float sag)
+    {
+        var points = line.Points;
+        points.Clear();
+        Vector2 mid = (Tip + _lineEnd) * 0.5f - new Vector2(0, sag);
+        for (int i = 0; i < LinePoints; i++)
+        {
+            float k = i / (float)(LinePoints - 1);
+            float u = 1 - k;
+            points.Add(u * u * Tip + 2 * u * k * mid + k * k * _lineEnd);
+        }
+    }
+
+    private void PlaySplash(Vector2 at)
+    {
+        if (splash == null)
+        {
+            return;
+        }
+        splash.SceneObject.WorldPosition = at;
+        splash.Play();
+    }
+
+    private static float Approach(float value, float target, float rate, float dt) =>
+        value + (target - value) * (1 - MathF.Exp(-rate * dt));
+}

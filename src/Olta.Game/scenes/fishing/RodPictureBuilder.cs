@@ -1,0 +1,93 @@
+using System.Numerics;
+using Olta.Engine.Geometry;
+using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
+using Olta.Game.Fishing;
+using static Olta.Game.Scenes.FishingLayout;
+
+namespace Olta.Game.Scenes;
+
+/// <summary>
+/// The rod on the pier at the lower left: the rod picture whose children are the model pieces of the equipped rod,
+/// hook and reel (by the side panel's model table), the line and the bobber, and the animation that moves them.
+/// </summary>
+internal static class RodPictureBuilder
+{
+    private enum Kind
+    {
+        Body,
+        Reel,
+        Hook,
+        Handle,
+        Guides,
+        Line,
+    }
+
+    // Child order of the rod picture: the side panel shows and hides children by these indices (rod models at
+    // 0, 9, 12, 4, 7, hooks at 6, 13, 10, 17, 16, reels at 5, 1, 3, 11, 15 for tiers 1 to 5).
+    private static readonly (Kind Kind, int Tier)[] Children =
+    [
+        (Kind.Body, 1), (Kind.Reel, 2), (Kind.Handle, 0), (Kind.Reel, 3), (Kind.Body, 4), (Kind.Reel, 1),
+        (Kind.Hook, 1), (Kind.Body, 5), (Kind.Guides, 0), (Kind.Body, 2), (Kind.Hook, 3), (Kind.Reel, 4),
+        (Kind.Body, 3), (Kind.Hook, 2), (Kind.Line, 0), (Kind.Reel, 5), (Kind.Hook, 5), (Kind.Hook, 4),
+    ];
+
+    /// <summary>Where the rod's butt rests on the pier.</summary>
+    private static readonly Vector2 Butt = new(205, 196);
+
+    public static RodMotion Build(FishingSceneContext ctx, SceneObject water, FishMotion fish)
+    {
+        var world = ctx.World;
+        var bobber = PictureAt(water, "Bobber", SpriteNames.Bobber, 700, 236, 26, 34);
+        var bobberSplash = At(water, "BobberSplash", 700, 236, 90, 60).AddComponent(new ParticleEffect
+        {
+            Style = "splash",
+            Duration = 0.6f,
+            Color = new Rgba(225, 245, 255),
+        });
+        var line = At(world, "Line", 0, 0, 0, 0).AddComponent(new LineRenderer { Width = 2 });
+
+        var rod = At(world, "Rod", Butt.X, Butt.Y, 0, 0);
+        ctx.RodPicture = rod;
+        ctx.YanPanel.skinolta = rod;
+        var pieces = new List<RodPiece>(Children.Length);
+        foreach (var (kind, tier) in Children)
+        {
+            pieces.Add(Piece(rod, kind, tier));
+        }
+        return rod.AddComponent(new RodMotion
+        {
+            oko = ctx.Oltakod,
+            anim = ctx.Oltakod.SceneObject.GetComponent<Animator>()!,
+            fish = fish,
+            rod = rod,
+            pieces = pieces,
+            line = line,
+            bobber = bobber.SceneObject,
+            splash = bobberSplash,
+        });
+    }
+
+    private static RodPiece Piece(SceneObject rod, Kind kind, int tier)
+    {
+        var (name, sprite, size, along, across) = kind switch
+        {
+            Kind.Body => ("RodModel" + tier, SpriteNames.RodModel(tier), new Vector2(282, 16), 62f, 0f),
+            Kind.Reel => ("ReelModel" + tier, SpriteNames.ReelModel(tier), new Vector2(50, 50), 52f, -26f),
+            Kind.Hook => ("HookModel" + tier, SpriteNames.HookModel(tier), new Vector2(30, 30), 0f, 0f),
+            Kind.Handle => ("Handle", SpriteNames.RodHandle, new Vector2(100, 22), -12f, 0f),
+            Kind.Guides => ("Guides", SpriteNames.RodGuides, new Vector2(240, 22), 96f, 0f),
+            _ => ("LineOnRod", SpriteNames.RodLine, new Vector2(292, 8), 46f, 0f),
+        };
+        var o = Ui.Node(rod, name, Vector2.Zero, size);
+        bool alongRod = kind is Kind.Body or Kind.Handle or Kind.Guides or Kind.Line;
+        if (alongRod)
+        {
+            o.Pivot = new Vector2(0, 0.5f);
+        }
+        var image = o.AddComponent(new Image(sprite) { RaycastTarget = false });
+        // An empty rod shows no models; the side panel shows the equipped ones.
+        o.SetActive(kind is Kind.Handle or Kind.Guides or Kind.Line);
+        return new RodPiece(o, image, along, across, alongRod, kind == Kind.Hook, kind == Kind.Body);
+    }
+}
