@@ -47,7 +47,9 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Smaller copies keep thin lines (the rod, the fishing line) whole when a picture is drawn scaled down.
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return new SpriteTexture(texture, pixels.NineSliceBorder);
         }

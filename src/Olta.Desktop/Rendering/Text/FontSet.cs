@@ -67,7 +67,8 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         {
             return null;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new GlyphAtlas(font, owned: true);
     }
 

@@ -1,11 +1,14 @@
-using System.Text;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using Olta.Game.Platform;
 
 namespace Olta.Desktop.Rendering.Text;
 
 /// <summary>
 /// The characters the font is loaded with: ASCII, Latin-1 and Latin Extended-A (Turkish), Cyrillic, common
-/// punctuation, and every character that appears in the game's language files.
+/// punctuation, arrows and symbols, and every character that appears in the game's language files or in the texts
+/// written into its code (captions such as "A ←").
 /// </summary>
 public static class GlyphSet
 {
@@ -14,8 +17,15 @@ public static class GlyphSet
         (0x20, 0x7E),
         (0xA0, 0x17F),
         (0x400, 0x45F),
-        (0x2010, 0x2027),
-        (0x20AC, 0x20AC),
+        (0x2010, 0x2044),
+        (0x20AC, 0x20BA),
+        (0x2190, 0x21FF),
+        (0x2212, 0x2215),
+        (0x221E, 0x221E),
+        (0x2264, 0x2265),
+        (0x25A0, 0x25FF),
+        (0x2600, 0x266F),
+        (0x2713, 0x2718),
     ];
 
     public static int[] Codepoints()
@@ -28,7 +38,7 @@ public static class GlyphSet
                 set.Add(c);
             }
         }
-        foreach (var text in LanguageTexts())
+        foreach (var text in LanguageTexts().Concat(CodeTexts()))
         {
             foreach (var rune in text.EnumerateRunes())
             {
@@ -39,6 +49,25 @@ public static class GlyphSet
             }
         }
         return set.ToArray();
+    }
+
+    /// <summary>The string literals of the game's assembly.</summary>
+    private static IEnumerable<string> CodeTexts()
+    {
+        string location = typeof(EmbeddedResources).Assembly.Location;
+        if (location.Length == 0 || !File.Exists(location))
+        {
+            return [];
+        }
+        using var stream = File.OpenRead(location);
+        using var pe = new PEReader(stream);
+        var reader = pe.GetMetadataReader();
+        var texts = new List<string>();
+        for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = reader.GetNextHandle(handle))
+        {
+            texts.Add(reader.GetUserString(handle));
+        }
+        return texts;
     }
 
     private static IEnumerable<string> LanguageTexts()

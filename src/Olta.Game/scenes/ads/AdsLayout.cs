@@ -12,7 +12,7 @@ public static class AdsLayout
         var reklam = ctx.Reklam;
         Configure(ctx, AdsConfiguration.From(ctx.Scene.Engine.Services));
 
-        var gift = Ui.Button(ctx.Hud, "GiftButton", "", new Vector2(0, -44), new Vector2(150, 58),
+        var gift = Ui.Button(ctx.Hud, "GiftButton", "", new Vector2(20, -34), new Vector2(150, 52),
             "HdyeEvtHyrAktif", reklam.HdyeEvtHyrAktif, SpriteNames.IconGift, 22);
         gift.SceneObject.Anchor = new Vector2(0.5f, 1);
         LocalizedText.BindCaption(gift, "hediye");

@@ -1,10 +1,111 @@
+using System.Numerics;
+using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
+using Olta.Game.Guidance;
+
 namespace Olta.Game.Scenes;
 
-/// <summary>The fishing screen's part of this subsystem: the in-game menu, its help panel and the tutorial's overlays.</summary>
+/// <summary>
+/// The fishing screen's part of this subsystem: the in-game menu with its button on the top bar, the help panel with
+/// a page in each language, the four sound sources the menu switches, and the tutorial's overlays.
+/// </summary>
 public static class GuidanceLayout
 {
+    /// <summary>Canvas centre of the menu button, on the top bar left of the message button.</summary>
+    public static readonly Vector2 MenuButtonCentre = new(1020, 686);
+
     public static void Build(FishingSceneContext ctx)
     {
-        _ = ctx;
+        BuildSounds(ctx);
+        BuildMenu(ctx);
+        BuildHelp(ctx);
+        TutorialLayout.Build(ctx);
+    }
+
+    private static void BuildSounds(FishingSceneContext ctx)
+    {
+        var menu = ctx.Menu;
+        var rod = ctx.Oltakod.SceneObject;
+        if (rod.GetComponent<AudioSource>() == null)
+        {
+            rod.AddComponent(new AudioSource());
+        }
+        menu.oltases = rod;
+        menu.gameses = FindSource(ctx, SoundNames.SeaAmbience) ?? NewSource(ctx.Systems, "GameSounds",
+            new AudioSource { clip = SoundNames.SeaAmbience, loop = true, PlayOnStart = true });
+        var guide = ctx.Guide.SceneObject;
+        if (guide.GetComponent<AudioSource>() == null)
+        {
+            guide.AddComponent(new AudioSource { clip = SoundNames.Congrats });
+        }
+        menu.tebrikses = guide;
+        menu.maalsfses = FindSource(ctx, SoundNames.Failure) ?? NewSource(ctx.Systems, "FailureSound",
+            new AudioSource { clip = SoundNames.Failure });
+    }
+
+    private static SceneObject? FindSource(FishingSceneContext ctx, string clip) =>
+        ctx.Scene.Root.SelfAndDescendants()
+            .FirstOrDefault(o => o.Components.OfType<AudioSource>().Any(a => a.clip == clip));
+
+    private static SceneObject NewSource(SceneObject parent, string name, AudioSource source)
+    {
+        var o = parent.AddChild(name);
+        o.AddComponent(source);
+        return o;
+    }
+
+    private static void BuildMenu(FishingSceneContext ctx)
+    {
+        var menu = ctx.Menu;
+        var env = ctx.Envanter;
+        var button = Ui.IconButton(ctx.Hud, "MenuButton", SpriteNames.IconMenu, Vector2.Zero, 56, "MenuGizleAc",
+            menu.MenuGizleAc);
+        button.SceneObject.Anchor = Vector2.Zero;
+        button.SceneObject.Position = MenuButtonCentre;
+
+        var panel = Ui.Panel(ctx.Popups, "Menu", new Vector2(1800, 1800), new Vector2(400, 480));
+        var title = LocalizedText.Bind(Ui.Text(panel, "Title", "", new Vector2(0, 200), new Vector2(340, 44), 30),
+            "menubaslik");
+        title.Bold = true;
+        title.Outline = true;
+        menu.SesAcKptText = MenuButton(panel, "Sound", 120, SpriteNames.SoundOn, "SesAcKapa", menu.SesAcKapa);
+        menu.yardimtext = MenuButton(panel, "Help", 50, SpriteNames.IconHelp, "YardimAc", menu.YardimAc);
+        menu.devamettext = MenuButton(panel, "Continue", -20, SpriteNames.IconPlay, "MenuGizleAc", menu.MenuGizleAc);
+        menu.lobbybtntxt = MenuButton(panel, "Lobby", -90, SpriteNames.IconHome, "OturumuKapat", env.OturumuKapat);
+        menu.oyundanciktext = MenuButton(panel, "Quit", -160, SpriteNames.IconExit, "QuitGame", env.QuitGame);
+        menu.GameObjMenu = panel;
+    }
+
+    private static Label MenuButton(SceneObject panel, string name, float y, string icon, string operation, Action action)
+    {
+        var button = Ui.Button(panel, name, "", new Vector2(0, y), new Vector2(320, 58), operation, action, icon, 22);
+        return button.SceneObject.Find("Text")!.GetComponent<Label>()!;
+    }
+
+    private static void BuildHelp(FishingSceneContext ctx)
+    {
+        var menu = ctx.Menu;
+        var panel = Ui.Panel(ctx.Popups, "Help", new Vector2(0, -10), new Vector2(900, 600));
+        menu.mesajlar = HelpPageOf(panel, "HelpTr", "tr");
+        menu.Rumesajlar = HelpPageOf(panel, "HelpRu", "ru");
+        menu.messages = HelpPageOf(panel, "HelpEn", "en");
+        Ui.IconButton(panel, "Close", SpriteNames.Close, new Vector2(420, 270), 48, "YardimGizle", menu.YardimGizle);
+        panel.SetActive(false);
+        menu.Yardim_Bilgi = panel;
+    }
+
+    private static SceneObject HelpPageOf(SceneObject panel, string name, string language)
+    {
+        var page = Ui.Node(panel, name, Vector2.Zero, panel.Size);
+        page.PointerTarget = false;
+        var title = Ui.Text(page, "Title", "", new Vector2(0, 250), new Vector2(760, 48), 30);
+        title.Bold = true;
+        title.Color = Ui.Accent;
+        title.Outline = true;
+        var body = Ui.Text(page, "Body", "", new Vector2(0, -30), new Vector2(800, 480), 21, TextAlign.TopLeft);
+        body.AutoShrink = true;
+        page.AddComponent(new HelpPage(language));
+        page.SetActive(false);
+        return page;
     }
 }

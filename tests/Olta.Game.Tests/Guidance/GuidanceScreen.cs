@@ -1,0 +1,70 @@
+using Olta.Engine.Hosting;
+using Olta.Engine.Scenes;
+using Olta.Game.Data;
+using Olta.Game.Fishing;
+using Olta.Game.Guidance;
+using Olta.Game.Inventory;
+using Olta.Game.Persistence;
+using Olta.Game.Platform;
+using Olta.Game.Scenes;
+using Olta.Game.Workbench;
+
+namespace Olta.Game.Tests.Guidance;
+
+/// <summary>The fishing screen headless, for the menu and the tutorial: a new player unless the tutorial is done.</summary>
+internal sealed class GuidanceScreen
+{
+    public const string Tutorial = "Canvas/Tutorial/";
+    public const string Menu = "Canvas/Popups/Menu";
+    public const string Help = "Canvas/Popups/Help";
+
+    public GuidanceScreen(int tanitimtamam = 0, int sandikyardim = 0, IPreferences? prefs = null,
+        SystemLanguage language = SystemLanguage.English, bool start = true)
+    {
+        Prefs = prefs ?? new InMemoryPreferences();
+        Host = new HeadlessHost(31, e =>
+        {
+            OltaGame.InstallHeadless(e, s => s.Set(Prefs).Set<ISystemInfo>(new FixedSystemInfo(language)));
+            if (tanitimtamam != 0 || sandikyardim != 0)
+            {
+                e.Process.Set(new PlayerDataStore { tanitimyardim = tanitimtamam, sandikyardim = sandikyardim });
+            }
+        });
+        Host.Load(FishingScene.Name);
+        if (start)
+        {
+            Host.Frame();
+        }
+    }
+
+    public IPreferences Prefs { get; }
+
+    public HeadlessHost Host { get; }
+
+    public AnimationsYardim Guide => Host.Get<AnimationsYardim>("Hosgeldin");
+
+    public MenuPanel MenuPanel => Host.Component<MenuPanel>();
+
+    public Oltakod Oko => Host.Get<Oltakod>("Oltakod");
+
+    public Market Market => Host.Get<Market>("Market");
+
+    public Sandik Sandik => Host.Get<Sandik>("Sandik");
+
+    public Envanter Inventory => Host.Get<Envanter>("Envanter");
+
+    public string Text(string key) => I18n.Of(Host.Engine)[key];
+
+    public SceneObject Object(string path) => Host.Object(path);
+
+    public bool Shown(string path) => Host.Object(path).ActiveInHierarchy;
+
+    public string Speech => Host.Label(Tutorial + "textimage/Text").text;
+
+    /// <summary>Runs frames until the tutorial's continue button shows (a step has finished talking), then presses it.</summary>
+    public void Continue()
+    {
+        Assert.True(Host.RunUntil(() => Shown(Tutorial + "devambuton"), 10));
+        Host.Click(Tutorial + "devambuton");
+    }
+}
