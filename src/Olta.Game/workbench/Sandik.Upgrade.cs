@@ -229,7 +229,6 @@ public sealed partial class Sandik
         }
         yeniid = 0;
         tebrikpartcul?.Play();
-        CongratsSound?.Play();
         aniyardim.tebrikler = true;
         oko.Log(MessageStamp.Yellow, mesajdil[0]);
         er.SaveFirst();

@@ -85,6 +85,20 @@ public class ExperienceTests
     }
 
     [Fact]
+    public void A_step_shows_the_experience_badge_for_a_moment()
+    {
+        var f = WithReel(9, 1);
+        f.Spells.ItemLvlExp();
+        f.Host.Frame();
+        Assert.True(f.Spells.EXP!.ActiveInHierarchy);
+        Assert.Equal("exp", f.Spells.EXPanim!.State);
+        Assert.Equal("372", f.Spells.ExpItemImage!.GetComponent<Olta.Engine.Widgets.Image>()!.sprite);
+        f.Host.Step(2);
+        Assert.False(f.Spells.EXP.ActiveInHierarchy);
+        Assert.False(f.Spells.EXPanim.GetBool("exp"));
+    }
+
+    [Fact]
     public void A_level_6_part_learns_no_more()
     {
         var f = new BenchFixture();

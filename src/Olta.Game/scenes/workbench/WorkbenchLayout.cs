@@ -31,7 +31,6 @@ public static class WorkbenchLayout
         var button = Ui.Button(ctx.Hud, "BenchButton", "", new Vector2(-180, 328), new Vector2(140, 40),
             nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc, SpriteNames.IconBench);
         sandik.SandikBtnText = button.SceneObject.GetChild(0).GetComponent<Label>();
-        ctx.BenchButton = button.SceneObject;
     }
 
     private static void BuildPanel(FishingSceneContext ctx, Sandik sandik)
@@ -40,7 +39,6 @@ public static class WorkbenchLayout
         area.PointerTarget = false;
         var panel = Ui.Panel(area, "WorkbenchPanel", Sandik.ClosedPosition, PanelSize, SpriteNames.PanelWood);
         sandik.SandikPanel = panel;
-        ctx.BenchPanel = panel;
 
         // Child order: 0 title, 1 chest slot, 2 enhancement slot, 3 bait slot, then the rest.
         var title = Ui.Text(panel, "Title", "", new Vector2(0, 138), new Vector2(320, 36), 26);
@@ -74,10 +72,8 @@ public static class WorkbenchLayout
         confetti.PointerTarget = false;
         var effect = confetti.AddComponent(new ParticleEffect { Style = "confetti", Duration = 2f });
 
-        var congratsSound = Ui.Node(panel, "CongratsSound", Vector2.Zero, Vector2.Zero);
+        // The bench's own failure sound; the congratulation sound is the tutorial's, which a success asks for.
         var failureSound = Ui.Node(panel, "FailureSound", Vector2.Zero, Vector2.Zero);
-        ctx.CongratsSound = congratsSound;
-        ctx.FailureSound = failureSound;
 
         sandik.ArttirmaSlot = enhancement;
         sandik.SandikBilgiPanel = info;
@@ -89,7 +85,6 @@ public static class WorkbenchLayout
         sandik.ShrleBtnTxt = Caption(enchant);
         sandik.YemUretBtnText = Caption(produce);
         sandik.tebrikpartcul = effect;
-        sandik.CongratsSound = congratsSound.AddComponent(new AudioSource { clip = SoundNames.Congrats });
         sandik.FailureSound = failureSound.AddComponent(new AudioSource { clip = SoundNames.Failure });
         sandik.FailureCue = failure.SceneObject;
 
