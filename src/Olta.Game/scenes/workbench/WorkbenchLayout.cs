@@ -140,17 +140,17 @@ public static class WorkbenchLayout
 
     private static void BuildPotionIndicators(FishingSceneContext ctx)
     {
-        ctx.Rewards.iksir1 = PotionIndicator(ctx.Hud, "CriticalPotion", new Vector2(-440, 278));
-        ctx.Rewards.iksir2 = PotionIndicator(ctx.Hud, "DestroyPotion", new Vector2(-310, 278));
+        ctx.Rewards.iksir1 = PotionIndicator(ctx.Hud, "CriticalPotion", new Vector2(-450, 278));
+        ctx.Rewards.iksir2 = PotionIndicator(ctx.Hud, "DestroyPotion", new Vector2(-340, 278));
     }
 
     // Child 0 the potion's picture, child 1 the time its boost has left.
     private static SceneObject PotionIndicator(SceneObject hud, string name, Vector2 position)
     {
-        var indicator = Ui.Panel(hud, name, position, new Vector2(120, 50), SpriteNames.PanelDark);
+        var indicator = Ui.Panel(hud, name, position, new Vector2(104, 46), SpriteNames.PanelDark);
         indicator.PointerTarget = false;
-        Ui.Picture(indicator, "Picture", null, new Vector2(-34, 0), new Vector2(44, 44));
-        var time = Ui.Text(indicator, "TimeLeft", "", new Vector2(22, 0), new Vector2(70, 40), 22);
+        Ui.Picture(indicator, "Picture", null, new Vector2(-29, 0), new Vector2(40, 40));
+        var time = Ui.Text(indicator, "TimeLeft", "", new Vector2(20, 0), new Vector2(60, 36), 21);
         time.Bold = true;
         time.Outline = true;
         indicator.SetActive(false);
@@ -160,14 +160,16 @@ public static class WorkbenchLayout
     private static void BuildExperienceDisplay(FishingSceneContext ctx)
     {
         var spells = ctx.Spells;
-        var display = Ui.Node(ctx.Hud, "ExperienceDisplay", new Vector2(-390, -30), new Vector2(140, 120));
+        // Above the pier, next to the rod's tip, clear of the side panel and of the bench.
+        var display = Ui.Node(ctx.Hud, "ExperienceDisplay", new Vector2(-440, -195), new Vector2(140, 56));
         display.PointerTarget = false;
-        var badge = Ui.Node(display, "EXP", Vector2.Zero, new Vector2(136, 56));
+        var badge = Ui.Node(display, "EXP", Vector2.Zero, new Vector2(140, 56));
         badge.AddComponent(new Image(SpriteNames.PanelDark));
-        var expText = Ui.Text(badge, "Text", "+1 EXP", new Vector2(22, 0), new Vector2(86, 44), 24, color: Ui.Accent);
+        var expText = Ui.Text(badge, "Text", "+1 EXP", new Vector2(24, 0), new Vector2(88, 44), 21, color: Ui.Accent);
         expText.Bold = true;
+        expText.Wrap = false;
         expText.Outline = true;
-        var item = Ui.Node(badge, "EXPitem", new Vector2(-40, 0), new Vector2(52, 52));
+        var item = Ui.Node(badge, "EXPitem", new Vector2(-42, 0), new Vector2(50, 50));
         item.AddComponent(new Image(SpriteNames.ExpStar));
         var itemImage = Ui.Picture(item, "ExpItemImage", null, Vector2.Zero, new Vector2(42, 42));
 
