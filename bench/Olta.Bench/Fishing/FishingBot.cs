@@ -19,7 +19,7 @@ public sealed class FishingBot
     private static readonly int[] Rod = [405, 387, 396, 378];
     private const int Bait = 604;
     private const int BaitCount = 1_000_000;
-    private const double StrokeHold = 0.4;
+    private const double StrokeHold = 0.2;
     private const double StrokeGap = 0.05;
 
     private readonly HeadlessHost _host;

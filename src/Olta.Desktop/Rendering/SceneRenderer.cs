@@ -21,8 +21,10 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
     private readonly WidgetDrawer _widgets = new(textures, text);
     private Viewport _viewport;
 
-    // While drawing inside a scroll view: how far down its content reaches below the view's top.
+    // While drawing inside a scroll view: how far down its content reaches below the view's top, and whether the
+    // content had text the renderer laid out (only then does the renderer know, and report, the content's height).
     private float _contentExtent;
+    private bool _contentHasText;
 
     public void Draw(Scene scene, Viewport viewport)
     {
@@ -66,6 +68,7 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
                     {
                         float top = scroll.SceneObject.WorldRect.Max.Y;
                         _contentExtent = MathF.Max(_contentExtent, top - (rect.Max.Y - offset.Y) + height);
+                        _contentHasText = true;
                     }
                     break;
                 case Slider slider when onScreen:
@@ -103,12 +106,16 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
         var view = o.GetComponent<ScrollView>();
         if (view != null && view.Enabled)
         {
-            // The view's first child is its content, moved up by the scroll; the view learns how tall it is.
-            float saved = _contentExtent;
-            _contentExtent = 0;
+            // The view's first child is its content, moved up by the scroll. When the content is text laid out here,
+            // the view learns how tall it is; a view whose owner lays its rows out itself keeps its own height.
+            (float savedExtent, bool savedText) = (_contentExtent, _contentHasText);
+            (_contentExtent, _contentHasText) = (0, false);
             DrawChild(o.GetChild(0), offset + new Vector2(0, view.Scroll), childVisible, view);
-            view.ContentHeight = _contentExtent;
-            _contentExtent = saved;
+            if (_contentHasText)
+            {
+                view.ContentHeight = _contentExtent;
+            }
+            (_contentExtent, _contentHasText) = (savedExtent, savedText);
             for (int i = 1; i < o.ChildCount; i++)
             {
                 DrawChild(o.GetChild(i), offset, childVisible, scroll);

@@ -50,12 +50,12 @@ public static class MainMenuScene
         var play = Ui.Button(panel, "Play", "", new Vector2(0, 110), ButtonSize + new Vector2(0, 10), "GirisTiklaninca",
             giris.GirisTiklaninca, SpriteNames.IconPlay, 30);
         Caption(play, "oynabtn");
-        var save = Ui.Button(panel, "Save", "", new Vector2(0, 35), ButtonSize, "KaydolBtn", giris.KaydolBtn, SpriteNames.IconHome);
+        var save = Ui.Button(panel, "Save", "", new Vector2(0, 35), ButtonSize, "KaydolBtn", giris.KaydolBtn, SpriteNames.IconBag, 24);
         Caption(save, "kayitbtn");
-        var help = Ui.Button(panel, "Help", "", new Vector2(0, -40), ButtonSize, "YardimAc", giris.YardimAc, SpriteNames.IconHelp);
+        var help = Ui.Button(panel, "Help", "", new Vector2(0, -40), ButtonSize, "YardimAc", giris.YardimAc, SpriteNames.IconHelp, 24);
         giris.yardmbtntxt = help.SceneObject.GetChild(0).GetComponent<Label>();
         var reset = Ui.Button(panel, "Reset", "", new Vector2(0, -115), ButtonSize, "SfrlaPanelAc", giris.SfrlaPanelAc,
-            SpriteNames.IconReset);
+            SpriteNames.IconReset, 24);
         giris.sifirlabtntxt = reset.SceneObject.GetChild(0).GetComponent<Label>();
     }
 
@@ -69,7 +69,7 @@ public static class MainMenuScene
         var info = Ui.Text(panel, "Info", "", new Vector2(0, 10), new Vector2(460, 150), 24);
         info.Outline = true;
         giris.kayitbilgitext = info;
-        Caption(Ui.Button(panel, "Back", "", new Vector2(0, -115), ButtonSize, "AnaMenuBtn", giris.AnaMenuBtn), "geri");
+        Caption(Ui.Button(panel, "Back", "", new Vector2(0, -115), ButtonSize, "AnaMenuBtn", giris.AnaMenuBtn, null, 24), "geri");
     }
 
     /// <summary>The sound switch in the top right corner; its icon shows what a press will do.</summary>

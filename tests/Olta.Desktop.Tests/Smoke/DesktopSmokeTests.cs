@@ -22,16 +22,12 @@ public class DesktopSmokeTests
             var menu = Dump(game, "MainMenu");
             game.Send($"click {ButtonDoing(menu, "GirisTiklaninca")}", "scene dene", "wait 0.5", "shot fishing", "dump -");
             var fishing = Dump(game, "dene");
-            var shotNames = new List<string> { "menu", "fishing" };
-            if (FindButtonDoing(fishing, "OturumuKapat") is { } logout)
-            {
-                game.Send($"click {logout}", "scene MainMenu", "wait 0.3", "shot back", "dump -");
-                Dump(game, "MainMenu");
-                shotNames.Add("back");
-            }
+            // Logging out saves, counts down and returns to the entrance screen.
+            game.Send($"click {ButtonDoing(fishing, "OturumuKapat")}", "scene MainMenu", "wait 0.3", "shot back", "dump -");
+            Dump(game, "MainMenu");
             Assert.Equal(0, game.Finish(Patience));
 
-            foreach (var name in shotNames)
+            foreach (var name in new[] { "menu", "fishing", "back" })
             {
                 byte[] file = File.ReadAllBytes(Path.Combine(shots, name + ".png"));
                 Assert.True(PngPixels.HasSignature(file), $"{name}.png is not a PNG file");

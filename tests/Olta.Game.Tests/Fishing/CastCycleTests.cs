@@ -104,6 +104,22 @@ public class CastCycleTests
     }
 
     [Fact]
+    public void Taking_a_part_off_during_a_fight_keeps_the_fight_and_the_next_command_reels_in()
+    {
+        var t = new FishingTable().EquipRod();
+        t.CastAndHook();
+        t.Panel.OltaItem[1] = new Olta.Game.Data.Item();
+        t.Host.Step(1);
+        Assert.True(t.Oko.oltabekle);
+
+        t.Cast();
+
+        Assert.False(t.Oko.oltabekle);
+        Assert.Equal(2, t.Oko.oltasayac);
+        Assert.Equal("", t.Log);
+    }
+
+    [Fact]
     public void A_missing_rod_part_refuses_the_cast_with_its_own_line()
     {
         var t = new FishingTable().EquipRod();

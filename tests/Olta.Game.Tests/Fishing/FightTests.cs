@@ -139,9 +139,9 @@ public class FightTests
     }
 
     [Theory]
-    [InlineData(0.1, 0.9f)]
-    [InlineData(0.4, 1.2f)]
-    [InlineData(1.0, 0.9f)]
+    [InlineData(0.05, 0.9f)]
+    [InlineData(0.25, 1.2f)]
+    [InlineData(0.8, 0.9f)]
     public void A_stroke_let_go_at_the_rods_full_bend_is_worth_more(double holdSeconds, float multiplier)
     {
         var t = new FishingTable().EquipRod();

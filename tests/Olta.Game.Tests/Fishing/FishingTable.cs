@@ -3,6 +3,7 @@ using Olta.Engine.Input;
 using Olta.Engine.Widgets;
 using Olta.Game.Data;
 using Olta.Game.Fishing;
+using Olta.Game.Guidance;
 using Olta.Game.Inventory;
 using Olta.Game.Scenes;
 using Olta.Game.Workbench;
@@ -28,8 +29,9 @@ public sealed class FishingTable
         Host.Load(FishingScene.Name);
         // Let every component start and the first fixed steps run.
         Host.Frames(3);
-        // The inventory finds its catalogue when it starts; until it does, the table hands it over.
-        Inventory.dataitem ??= Catalogue;
+        // A player who has been through the tutorial: no guided step covers the screen.
+        Host.Get<AnimationsYardim>("Hosgeldin").tanitimtamam = 1;
+        Host.Frames(2);
         Oko.rasgele = OkoRandom;
         Balik.rasgele = FishRandom;
     }

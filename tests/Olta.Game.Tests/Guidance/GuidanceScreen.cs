@@ -9,7 +9,7 @@ using Olta.Game.Platform;
 using Olta.Game.Scenes;
 using Olta.Game.Workbench;
 
-namespace Olta.Game.Tests.Guidance;
+namespace Olta.Game.Tests.TutorialAndMenu;
 
 /// <summary>The fishing screen headless, for the menu and the tutorial: a new player unless the tutorial is done.</summary>
 internal sealed class GuidanceScreen

@@ -3,7 +3,7 @@ using Olta.Engine.Input;
 using Olta.Engine.Widgets;
 using Olta.Game.Platform;
 
-namespace Olta.Game.Tests.Guidance;
+namespace Olta.Game.Tests.TutorialAndMenu;
 
 public class MenuTests
 {

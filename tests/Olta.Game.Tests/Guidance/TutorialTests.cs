@@ -1,7 +1,7 @@
 using System.Numerics;
 using Olta.Engine.Widgets;
 
-namespace Olta.Game.Tests.Guidance;
+namespace Olta.Game.Tests.TutorialAndMenu;
 
 public class TutorialTests
 {

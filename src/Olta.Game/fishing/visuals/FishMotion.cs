@@ -27,10 +27,10 @@ public sealed class FishMotion : GameComponent
     public ParticleEffect? splash;
 
     /// <summary>Where the fish swims about, on the canvas.</summary>
-    public Vector2 home = new(760, 196);
+    public Vector2 home = new(600, 190);
 
     /// <summary>Where a landed fish flies to.</summary>
-    public Vector2 landing = new(260, 330);
+    public Vector2 landing = new(240, 300);
 
     /// <summary>The fish pictures face to the right; a fish swimming left is drawn mirrored.</summary>
     public bool facesRight = true;

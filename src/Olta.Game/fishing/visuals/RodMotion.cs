@@ -5,13 +5,24 @@ using Olta.Engine.Widgets;
 
 namespace Olta.Game.Fishing;
 
-/// <summary>One piece of the rod picture and where it sits on the rod.</summary>
-/// <param name="Along">Distance of the piece's pivot from the rod's butt, along the rod.</param>
-/// <param name="Across">Offset of the pivot across the rod (positive to the rod's left).</param>
-/// <param name="FollowsRod">The piece turns with the rod; otherwise it stays upright.</param>
-/// <param name="AtLineEnd">The piece hangs at the end of the line (the hook) instead of on the rod.</param>
-public sealed record RodPiece(SceneObject Object, Image Image, float Along, float Across, bool FollowsRod, bool AtLineEnd,
-    bool IsBody);
+/// <summary>What a piece of the rod picture does when the rod moves.</summary>
+public enum RodPieceRole
+{
+    /// <summary>Turns with the rod (handle, guides, reels).</summary>
+    Fixed,
+
+    /// <summary>A rod model: turns with the rod and glows at the full bend.</summary>
+    Body,
+
+    /// <summary>A hook: hangs from the tip while the rod is in, at the end of the line while it is out.</summary>
+    Hook,
+
+    /// <summary>The line drawn on the rod: shown only while the rod is in (the cast line takes over outside).</summary>
+    Line,
+}
+
+/// <summary>One piece of the rod picture.</summary>
+public sealed record RodPiece(SceneObject Object, Image Image, RodPieceRole Role);
 
 /// <summary>
 /// The rod's animation, played from the fishing controller's animation booleans: "OltaAt" swings the rod and throws
@@ -22,8 +33,16 @@ public sealed record RodPiece(SceneObject Object, Image Image, float Along, floa
 /// </summary>
 public sealed class RodMotion : GameComponent
 {
-    public const float PeakTime = 0.25f;
-    public const float SpentTime = 0.65f;
+    public const float PeakTime = 0.12f;
+    public const float SpentTime = 0.45f;
+
+    /// <summary>Where the butt, the tip and the hook's eye lie on every piece's picture (0 to 1, y up).</summary>
+    public static readonly Vector2 ButtInPicture = new(14 / 256f, 10 / 256f);
+    public static readonly Vector2 TipInPicture = new(238 / 256f, 234 / 256f);
+    public static readonly Vector2 HookEyeInPicture = new(238 / 256f, 138 / 256f);
+
+    /// <summary>The angle at which the rod is drawn on its pictures.</summary>
+    private const float PictureAngle = 45;
 
     private const float RestAngle = 64;
     private const float WaitAngle = 46;
@@ -37,6 +56,7 @@ public sealed class RodMotion : GameComponent
     private const float BobberFlightStart = 0.2f;
     private const float BobberFlightEnd = 0.8f;
     private const int LinePoints = 12;
+    private const float HookDrop = 34;
     private static readonly Rgba FullBendTint = new(255, 226, 130);
 
     public Oltakod oko = null!;
@@ -47,15 +67,15 @@ public sealed class RodMotion : GameComponent
     public SceneObject rod = null!;
     public List<RodPiece> pieces = new();
 
-    /// <summary>Length of the rod from the butt to the tip.</summary>
-    public float length = 330;
+    /// <summary>The side of the square every piece is drawn over.</summary>
+    public const float PieceSize = 300;
 
     public LineRenderer line = null!;
     public SceneObject bobber = null!;
     public ParticleEffect? splash;
 
     /// <summary>Where the bobber lands in the water.</summary>
-    public Vector2 castTarget = new(700, 236);
+    public Vector2 castTarget = new(600, 232);
 
     private float _angle = RestAngle;
     private bool _wasCast;
@@ -67,6 +87,8 @@ public sealed class RodMotion : GameComponent
     private bool _splashed = true;
     private Vector2 _lineEnd;
     private bool _lineEndSet;
+    private Vector2 _hangingHook;
+    private Vector2 _hook;
 
     /// <summary>The rod's tip on the canvas.</summary>
     public Vector2 Tip { get; private set; }
@@ -95,15 +117,19 @@ public sealed class RodMotion : GameComponent
         _angle = Approach(_angle, TargetAngle(cast, fight, t), cast && _castTime < CastWhip ? 30 : 12, dt);
 
         Vector2 butt = rod.WorldPosition;
-        float rad = _angle * MathF.PI / 180;
-        var along = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
-        var across = new Vector2(-along.Y, along.X);
-        Tip = butt + along * length;
+        float turn = (_angle - PictureAngle) * MathF.PI / 180;
+        float cos = MathF.Cos(turn);
+        float sin = MathF.Sin(turn);
+        Tip = butt + Turn(TipInPicture, cos, sin);
+        _hangingHook = butt + Turn(HookEyeInPicture, cos, sin);
+        bool lineOut = cast || fight;
 
         Vector2 end = LineEndTarget(cast, fight, t, out bool flying, out bool bobberShown);
         _lineEnd = !_lineEndSet || flying ? end : Vector2.Lerp(_lineEnd, end, 1 - MathF.Exp(-dt * 10));
         _lineEndSet = true;
         bobber.SetActive(bobberShown);
+        // Under the bobber the hook hangs a little way down in the water; on a fish it is in its mouth.
+        _hook = bobberShown ? _lineEnd - new Vector2(0, HookDrop) : _lineEnd;
         if (bobberShown)
         {
             bobber.WorldPosition = _lineEnd;
@@ -113,8 +139,17 @@ public sealed class RodMotion : GameComponent
             _splashed = true;
             PlaySplash(_lineEnd);
         }
-        PlacePieces(butt, along, across);
-        DrawLine(fight ? 4 : cast ? 36 : 2);
+        // Reeled in, the line settles back on the rod.
+        bool lineOnRod = !lineOut && Vector2.DistanceSquared(_lineEnd, _hangingHook) < 16;
+        PlacePieces(butt, lineOnRod);
+        DrawLine(lineOnRod, fight ? 4 : cast ? 36 : 2);
+    }
+
+    /// <summary>A point of the pieces' picture, turned with the rod, relative to the butt.</summary>
+    private Vector2 Turn(Vector2 inPicture, float cos, float sin)
+    {
+        var p = (inPicture - ButtInPicture) * PieceSize;
+        return new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
     }
 
     /// <summary>The stroke animation's timeline: it starts with each press and sends its two moments.</summary>
@@ -200,18 +235,31 @@ public sealed class RodMotion : GameComponent
             }
             return castTarget + new Vector2(0, 3 * MathF.Sin(t * 3.1f));
         }
-        return Tip + new Vector2(0, -48);
+        return _hangingHook;
     }
 
-    private void PlacePieces(Vector2 butt, Vector2 along, Vector2 across)
+    private void PlacePieces(Vector2 butt, bool lineOnRod)
     {
         bool fullBend = AtFullBend;
+        float rotation = _angle - PictureAngle;
         foreach (var piece in pieces)
         {
-            Vector2 at = piece.AtLineEnd ? _lineEnd + new Vector2(0, -12) : butt + along * piece.Along + across * piece.Across;
-            piece.Object.Position = at - butt;
-            piece.Image.Rotation = piece.FollowsRod ? _angle : 0;
-            if (piece.IsBody)
+            var o = piece.Object;
+            if (piece.Role == RodPieceRole.Hook && !lineOnRod)
+            {
+                o.Pivot = HookEyeInPicture;
+                o.Position = _hook - butt;
+                piece.Image.Rotation = 0;
+                continue;
+            }
+            o.Pivot = ButtInPicture;
+            o.Position = Vector2.Zero;
+            piece.Image.Rotation = rotation;
+            if (piece.Role == RodPieceRole.Line)
+            {
+                o.SetActive(lineOnRod);
+            }
+            else if (piece.Role == RodPieceRole.Body)
             {
                 piece.Image.Tint = fullBend ? FullBendTint : Rgba.White;
             }
@@ -219,16 +267,24 @@ public sealed class RodMotion : GameComponent
     }
 
     /// <summary>The line from the tip to its end, hanging in a curve that tightens when a fish pulls.</summary>
-    private void DrawLine(float sag)
+    private void DrawLine(bool lineOnRod, float sag)
     {
         var points = line.Points;
         points.Clear();
+        if (lineOnRod)
+        {
+            return;
+        }
         Vector2 mid = (Tip + _lineEnd) * 0.5f - new Vector2(0, sag);
         for (int i = 0; i < LinePoints; i++)
         {
             float k = i / (float)(LinePoints - 1);
             float u = 1 - k;
             points.Add(u * u * Tip + 2 * u * k * mid + k * k * _lineEnd);
+        }
+        if (_hook != _lineEnd)
+        {
+            points.Add(_hook);
         }
     }
 

@@ -13,12 +13,12 @@ internal static class FishingCatch
     public static FishMotion Build(FishingSceneContext ctx, SceneObject water)
     {
         var group = Ui.Layer(water, "Catch");
-        var fishPicture = PictureAt(group, "baliklarg", null, 760, 196, 120, 78);
+        var fishPicture = PictureAt(group, "baliklarg", null, 600, 190, 120, 78);
         var crown = Ui.Picture(fishPicture.SceneObject, "Crown", SpriteNames.Crown, new Vector2(0, 44), new Vector2(46, 34));
         fishPicture.SceneObject.SetActive(false);
         ctx.Baliklar.baliklarg = fishPicture.SceneObject;
 
-        var splash = At(group, "Splash", 760, 196, 120, 80).AddComponent(new ParticleEffect
+        var splash = At(group, "Splash", 600, 190, 120, 80).AddComponent(new ParticleEffect
         {
             Style = "splash",
             Duration = 0.7f,

@@ -9,7 +9,7 @@ namespace Olta.Game.Scenes;
 
 /// <summary>
 /// The fishing controls and indicators: the cast button and the two stroke buttons at the lower right, the two power
-/// bars, the damage number and the fight's flashes, the catch display, and the message button at the top right.
+/// bars, the damage number and the fight's flashes, the catch display, and the message button on the top row.
 /// </summary>
 internal static class FishingHud
 {
@@ -23,9 +23,10 @@ internal static class FishingHud
         Damage(ctx, hud, fish, relay);
         CatchCard(ctx, hud);
 
+        // On the top row between the gift offer and the menu; the quit and logout buttons hold the corner.
         var messages = Ui.Button(hud, "MessageButton", "", new Vector2(0, 0), new Vector2(214, 52),
             "MessagePanelGizleAc", ctx.Menu.MessagePanelGizleAc, SpriteNames.IconMessages, 19);
-        Place(messages.SceneObject, 1166, 686);
+        Place(messages.SceneObject, 866, 686);
         oko.MesajButontxt = messages.SceneObject;
         ctx.MessageButton = messages.SceneObject;
     }
@@ -41,10 +42,10 @@ internal static class FishingHud
 
         StrokeButton(hud, "LeftButton", SpriteNames.IconLeft, "sol", 890, 64)
             .Bind("SolButonDown", oko.SolButonDown, "SolButonUp", oko.SolButonUp);
-        Hint(hud, "LeftHint", "A  \u2190", 890, 130);
+        Hint(hud, "LeftHint", "A", 890, 130);
         StrokeButton(hud, "RightButton", SpriteNames.IconRight, "sag", 1006, 64)
             .Bind("SagButonDown", oko.SagButonDown, "SagButonUp", oko.SagButonUp);
-        Hint(hud, "RightHint", "D  \u2192", 1006, 130);
+        Hint(hud, "RightHint", "D", 1006, 130);
     }
 
     private static StrokeButton StrokeButton(SceneObject hud, string name, string icon, string captionKey, float x, float y)
@@ -68,24 +69,25 @@ internal static class FishingHud
 
     private static void PowerBars(FishingSceneContext ctx, SceneObject hud)
     {
-        var bars = At(hud, "PowerBars", 640, 590, 560, 56);
+        // Between the workbench button and the inventory's page tabs, under the top row of buttons.
+        var bars = At(hud, "PowerBars", 580, 594, 460, 56);
         bars.AddComponent(new Image(SpriteNames.PanelDark) { RaycastTarget = false, Tint = new Rgba(255, 255, 255, 170) });
-        var left = Bar(bars, "LeftBar", -135, SpriteNames.SliderFillLeft, new Rgba(90, 170, 255));
-        var right = Bar(bars, "RightBar", 135, SpriteNames.SliderFillRight, new Rgba(255, 130, 70));
-        BarCaption(bars, "LeftCaption", "sol", -135);
-        BarCaption(bars, "RightCaption", "sag", 135);
+        var left = Bar(bars, "LeftBar", -112, new Rgba(90, 170, 255));
+        var right = Bar(bars, "RightBar", 112, new Rgba(255, 130, 70));
+        BarCaption(bars, "LeftCaption", "sol", -112);
+        BarCaption(bars, "RightCaption", "sag", 112);
         bars.AddComponent(new healtbarson { healthbarsol = left, healthbarsag = right });
     }
 
-    private static Slider Bar(SceneObject bars, string name, float x, string fill, Rgba colour)
+    private static Slider Bar(SceneObject bars, string name, float x, Rgba colour)
     {
-        var o = Ui.Node(bars, name, new Vector2(x, -8), new Vector2(250, 20));
-        return o.AddComponent(new Slider { FillColor = colour, FrameSprite = SpriteNames.SliderBack });
+        var o = Ui.Node(bars, name, new Vector2(x, -8), new Vector2(206, 20));
+        return o.AddComponent(new Slider { FillColor = colour });
     }
 
     private static void BarCaption(SceneObject bars, string name, string key, float x)
     {
-        var caption = Ui.Text(bars, name, key, new Vector2(x, 15), new Vector2(250, 20), 15);
+        var caption = Ui.Text(bars, name, key, new Vector2(x, 15), new Vector2(206, 20), 15);
         caption.Outline = true;
         caption.SceneObject.AddComponent(new CaptionText { key = key });
     }
@@ -93,7 +95,7 @@ internal static class FishingHud
     private static Kritik Effects(FishingSceneContext ctx, SceneObject hud, FishMotion fish, RodMotion rod)
     {
         var effects = Ui.Layer(hud, "FightEffects");
-        var aura = PictureAt(effects, "BossAura", SpriteNames.BossAura, 760, 196, 200, 160);
+        var aura = PictureAt(effects, "BossAura", SpriteNames.BossAura, 600, 190, 200, 160);
         var spark = PictureAt(effects, "HitSpark", SpriteNames.HitSpark, 760, 196, 60, 60);
         var burst = PictureAt(effects, "CriticalBurst", SpriteNames.CriticalBurst, 760, 196, 90, 90);
         var particles = At(effects, "CriticalSparkle", 760, 196, 140, 140).AddComponent(new ParticleEffect

@@ -17,7 +17,8 @@ internal static class MessagePanelBuilder
     public static void Build(FishingSceneContext ctx)
     {
         var menu = ctx.Menu;
-        var panel = Ui.Panel(ctx.Panels, "MessagePanel", new Vector2(1100, 1100), new Vector2(720, 420));
+        var panel = Ui.Panel(ctx.Panels, "MessagePanel", new Vector2(1100, 1100), new Vector2(720, 420),
+            SpriteNames.PanelDark);
         // Anchored by its top edge at the top of the screen: the shown position (175, -156) puts it under the
         // message button, on the right.
         panel.Anchor = new Vector2(0.5f, 1);

@@ -33,13 +33,16 @@ internal static class RodPictureBuilder
     ];
 
     /// <summary>Where the rod's butt rests on the pier.</summary>
-    private static readonly Vector2 Butt = new(205, 196);
+    private static readonly Vector2 Butt = new(124, 150);
+
+    /// <summary>Every piece is drawn over the same square, so the pieces layer into one rod.</summary>
+    private const float PieceSize = RodMotion.PieceSize;
 
     public static RodMotion Build(FishingSceneContext ctx, SceneObject water, FishMotion fish)
     {
         var world = ctx.World;
-        var bobber = PictureAt(water, "Bobber", SpriteNames.Bobber, 700, 236, 26, 34);
-        var bobberSplash = At(water, "BobberSplash", 700, 236, 90, 60).AddComponent(new ParticleEffect
+        var bobber = PictureAt(water, "Bobber", SpriteNames.Bobber, 600, 232, 40, 40);
+        var bobberSplash = At(water, "BobberSplash", 600, 232, 90, 60).AddComponent(new ParticleEffect
         {
             Style = "splash",
             Duration = 0.6f,
@@ -70,24 +73,27 @@ internal static class RodPictureBuilder
 
     private static RodPiece Piece(SceneObject rod, Kind kind, int tier)
     {
-        var (name, sprite, size, along, across) = kind switch
+        var (name, sprite) = kind switch
         {
-            Kind.Body => ("RodModel" + tier, SpriteNames.RodModel(tier), new Vector2(282, 16), 62f, 0f),
-            Kind.Reel => ("ReelModel" + tier, SpriteNames.ReelModel(tier), new Vector2(50, 50), 52f, -26f),
-            Kind.Hook => ("HookModel" + tier, SpriteNames.HookModel(tier), new Vector2(30, 30), 0f, 0f),
-            Kind.Handle => ("Handle", SpriteNames.RodHandle, new Vector2(100, 22), -12f, 0f),
-            Kind.Guides => ("Guides", SpriteNames.RodGuides, new Vector2(240, 22), 96f, 0f),
-            _ => ("LineOnRod", SpriteNames.RodLine, new Vector2(292, 8), 46f, 0f),
+            Kind.Body => ("RodModel" + tier, SpriteNames.RodModel(tier)),
+            Kind.Reel => ("ReelModel" + tier, SpriteNames.ReelModel(tier)),
+            Kind.Hook => ("HookModel" + tier, SpriteNames.HookModel(tier)),
+            Kind.Handle => ("Handle", SpriteNames.RodHandle),
+            Kind.Guides => ("Guides", SpriteNames.RodGuides),
+            _ => ("LineOnRod", SpriteNames.RodLine),
         };
-        var o = Ui.Node(rod, name, Vector2.Zero, size);
-        bool alongRod = kind is Kind.Body or Kind.Handle or Kind.Guides or Kind.Line;
-        if (alongRod)
-        {
-            o.Pivot = new Vector2(0, 0.5f);
-        }
+        var o = Ui.Node(rod, name, Vector2.Zero, new Vector2(PieceSize, PieceSize));
+        o.Pivot = RodMotion.ButtInPicture;
         var image = o.AddComponent(new Image(sprite) { RaycastTarget = false });
         // An empty rod shows no models; the side panel shows the equipped ones.
         o.SetActive(kind is Kind.Handle or Kind.Guides or Kind.Line);
-        return new RodPiece(o, image, along, across, alongRod, kind == Kind.Hook, kind == Kind.Body);
+        var role = kind switch
+        {
+            Kind.Body => RodPieceRole.Body,
+            Kind.Hook => RodPieceRole.Hook,
+            Kind.Line => RodPieceRole.Line,
+            _ => RodPieceRole.Fixed,
+        };
+        return new RodPiece(o, image, role);
     }
 }

@@ -20,10 +20,11 @@ public static class PersistenceLayout
         notice.SetActive(false);
         envanter.BaglantiKoptu = notice;
 
-        var quit = Ui.IconButton(ctx.Hud, "QuitButton", SpriteNames.IconExit, new Vector2(-36, -36), 56, "QuitGame",
+        // Between the workbench button and the message button, clear of both.
+        var quit = Ui.IconButton(ctx.Hud, "QuitButton", SpriteNames.IconExit, new Vector2(-262, -36), 56, "QuitGame",
             envanter.QuitGame);
         quit.SceneObject.Anchor = new Vector2(1, 1);
-        var logout = Ui.IconButton(ctx.Hud, "LogoutButton", SpriteNames.IconHome, new Vector2(-98, -36), 56, "OturumuKapat",
+        var logout = Ui.IconButton(ctx.Hud, "LogoutButton", SpriteNames.IconHome, new Vector2(-324, -36), 56, "OturumuKapat",
             envanter.OturumuKapat);
         logout.SceneObject.Anchor = new Vector2(1, 1);
     }
