@@ -2,6 +2,7 @@ using Olta.Engine.Hosting;
 using Olta.Engine.Input;
 using Olta.Game.Data;
 using Olta.Game.Fishing;
+using Olta.Game.Guidance;
 using Olta.Game.Inventory;
 using Olta.Game.Scenes;
 
@@ -34,6 +35,8 @@ public sealed class FishingBot
         _host.Load(FishingScene.Name);
         _host.Frames(3);
         _oko = _host.Get<Oltakod>("Oltakod");
+        // A player who has been through the tutorial.
+        _host.Get<AnimationsYardim>("Hosgeldin").tanitimtamam = 1;
         var panel = _host.Get<YanPanel>("YanPanel");
         var catalogue = _host.Get<DataItem>("DataItem");
         for (int slot = 0; slot < Rod.Length; slot++)

@@ -17,7 +17,7 @@ public sealed partial class Envanter
 
     /// <summary>The panel's height without and with the spell block of rod parts.</summary>
     public float InfoPanelHeight = 170;
-    public float InfoPanelHeightWithSpells = 270;
+    public float InfoPanelHeightWithSpells = 196;
 
     partial void HideInfoPanel() => BilgiPanel?.SetActive(false);
 

@@ -25,7 +25,7 @@ public sealed partial class YanPanel : IPointerEnterHandler, IPointerExitHandler
     public Prefab? OltaSlot;
 
     /// <summary>Where the five widgets sit on the panel: one column, the line at the top.</summary>
-    public SlotGrid Grid = new(1, SlotCount, 84);
+    public SlotGrid Grid = new(1, SlotCount, 82);
 
     public Envanter er = null!;
     public TasimaSlotu Tasima = null!;

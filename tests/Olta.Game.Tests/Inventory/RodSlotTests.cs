@@ -112,12 +112,8 @@ public class RodSlotTests
     public void The_rod_picture_shows_the_model_of_the_equipped_family()
     {
         var screen = new InventoryScreen();
-        var picture = screen.Host.Scene.CreateObject("StandInRod");
-        for (int i = 0; i < 18; i++)
-        {
-            picture.AddChild("Piece" + i);
-        }
-        screen.Side.skinolta = picture;
+        var picture = screen.Side.skinolta!;
+        Assert.True(picture.ChildCount >= 18);
         screen.Put(0, CarbonRod);
 
         DropOn(screen, OltaItemType.Kamis);

@@ -18,9 +18,9 @@ public class ScreenTests
     public void Information_panel_of_a_level_2_line_shows_experience_power_and_spells()
     {
         var screen = new InventoryScreen();
-        var line = screen.Put(0, 365); // a tier-2 line of level 2: it needs 14 experience for the next level
+        // A tier-2 line of level 2: the spell component works out that it needs 14 experience for the next level.
+        var line = screen.Put(0, 365);
         (line.itemotoexp, line.itemgucu, line.sihir1, line.sihirmiktar1) = (5, 100, Sihirler.Kritik, 8);
-        screen.Inventory.SonucExpHesap = 14;
         screen.Host.PointerDown(InventoryScreen.Slot(0));
         screen.Host.Frames(2);
 

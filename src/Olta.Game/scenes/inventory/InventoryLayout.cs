@@ -15,9 +15,9 @@ public static class InventoryLayout
     // Canvas centres of the panels as shown.
     private static readonly Vector2 PagesCentre = new(1046, 412);
     private static readonly Vector2 SidePanelCentre = new(66, 416);
-    private static readonly Vector2 SideTitleCentre = new(66, 642);
+    private static readonly Vector2 SideTitleCentre = new(66, 648);
     private static readonly Vector2 ShopCentre = new(560, 420);
-    private static readonly Vector2 ShopTitleCentre = new(520, 534);
+    private static readonly Vector2 ShopTitleCentre = new(560, 534);
     private static readonly Vector2 Hidden = new(1800, 1800);
 
     public static void Build(FishingSceneContext ctx)
@@ -61,11 +61,11 @@ public static class InventoryLayout
         env.sayfa2 = page2.AddComponent(new Envanter2 { slot = template, Envantery2 = page2 });
         env.sayfa3 = page3.AddComponent(new Envanter3 { slot = template });
 
-        // Page buttons and the hide toggle in a row above the pages.
+        // Page buttons and the hide toggle in a row above the right half of the pages, clear of the fight's bars.
         float row = PagesCentre.Y + 178;
-        env.degerenvbutn1 = PageButton(ctx, "PageButton1", "1", new Vector2(858, row), "envantr1", env.envantr1);
-        env.degerenvbutn2 = PageButton(ctx, "PageButton2", "2", new Vector2(908, row), "envantr2", env.envantr2);
-        env.degerenvbutn3 = PageButton(ctx, "PageButton3", "3", new Vector2(958, row), "envantr3", env.envantr3);
+        env.degerenvbutn1 = PageButton(ctx, "PageButton1", "1", new Vector2(966, row), "envantr1", env.envantr1);
+        env.degerenvbutn2 = PageButton(ctx, "PageButton2", "2", new Vector2(1014, row), "envantr2", env.envantr2);
+        env.degerenvbutn3 = PageButton(ctx, "PageButton3", "3", new Vector2(1062, row), "envantr3", env.envantr3);
         var toggle = Ui.Button(ctx.Hud, "InventoryToggle", "", new Vector2(1186, row), new Vector2(150, 40),
             "EnvanterGizleAc", env.EnvanterGizleAc, SpriteNames.IconBag, 18);
         Place(toggle.SceneObject, new Vector2(1186, row));
@@ -83,7 +83,7 @@ public static class InventoryLayout
     private static void BuildSidePanel(FishingSceneContext ctx)
     {
         var env = ctx.Envanter;
-        var holder = Ui.Panel(ctx.Hud, "SidePanel", Envanter.SidePanelShown, new Vector2(112, 420));
+        var holder = Ui.Panel(ctx.Hud, "SidePanel", Envanter.SidePanelShown, new Vector2(112, 440));
         AnchorSoThat(holder, Envanter.SidePanelShown, SidePanelCentre);
         env.YanPanelSakla = holder;
         ctx.SidePanel = holder;
@@ -96,8 +96,10 @@ public static class InventoryLayout
         slots.Size = holder.Size;
         yp.YanPanels = slots;
         yp.OltaSlot = InventoryTemplates.RodSlot();
+        // The rod on the pier shows the equipped models.
+        yp.skinolta = ctx.RodPicture;
 
-        var title = Ui.Text(ctx.Hud, "SidePanelTitle", "", Envanter.SideTitleShown, new Vector2(112, 24), 18);
+        var title = Ui.Text(ctx.Hud, "SidePanelTitle", "", Envanter.SideTitleShown, new Vector2(112, 20), 18);
         title.Outline = true;
         title.Bold = true;
         AnchorSoThat(title.SceneObject, Envanter.SideTitleShown, SideTitleCentre);
@@ -146,10 +148,11 @@ public static class InventoryLayout
         name.Bold = true;
         name.Color = Ui.Accent;
         TopText(panel, "Text", 44, 116, 16, TextAlign.TopLeft);
-        var spellTitle = TopText(panel, "SpellTitle", 166, 22, 17, TextAlign.Left);
+        // A rod part's main text takes two lines: its spell block follows right under them.
+        var spellTitle = TopText(panel, "SpellTitle", 92, 22, 17, TextAlign.Left);
         spellTitle.Bold = true;
         spellTitle.Color = Ui.Accent;
-        TopText(panel, "SpellText", 190, 70, 16, TextAlign.TopLeft);
+        TopText(panel, "SpellText", 116, 70, 16, TextAlign.TopLeft);
         panel.SetActive(false);
         env.BilgiPanel = panel;
         env.degerBilgi = panel;
@@ -211,6 +214,7 @@ public static class InventoryLayout
         // The floating slot follows the pointer under it: it must never catch the release meant for a slot.
         carried.PointerTarget = false;
         carried.GetComponent<Image>()!.RaycastTarget = false;
+        carried.GetChild(1).GetComponent<Label>()!.AutoShrink = true;
         carried.SetActive(false);
         ctx.Carrier.TasimaSlotum = carried;
     }

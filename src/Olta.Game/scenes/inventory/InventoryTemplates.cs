@@ -27,6 +27,7 @@ internal static class InventoryTemplates
             size * 0.3f, TextAlign.BottomRight);
         count.Outline = true;
         count.Bold = true;
+        count.AutoShrink = true;
     }
 
     /// <summary>
@@ -38,13 +39,14 @@ internal static class InventoryTemplates
         o.Size = new Vector2(SlotSize, SlotSize);
         Ui.Picture(o, "Frame", SpriteNames.BosSlot, Vector2.Zero, o.Size);
         Ui.Picture(o, "Icon", SpriteNames.BosSlotMisine, Vector2.Zero, new Vector2(SlotSize - 12, SlotSize - 12));
-        var label = Ui.Text(o, "Label", "", new Vector2(0, -SlotSize / 2 - 9), new Vector2(108, 18), 14);
+        var label = Ui.Text(o, "Label", "", new Vector2(0, -SlotSize / 2 - 8), new Vector2(108, 16), 14);
         label.Outline = true;
         label.AutoShrink = true;
         var count = Ui.Text(o, "Count", "", new Vector2(SlotSize * 0.18f, -SlotSize * 0.3f),
             new Vector2(SlotSize * 0.62f, SlotSize * 0.34f), SlotSize * 0.3f, TextAlign.BottomRight);
         count.Outline = true;
         count.Bold = true;
+        count.AutoShrink = true;
         o.AddComponent(new OltaItemSlots());
     });
 }
