@@ -30,7 +30,7 @@ public static class ArtLibrary
         var result = new ConcurrentDictionary<string, Bitmap>();
         // The largest pictures first so that the parallel run does not end waiting on one of them.
         var order = recipes.OrderByDescending(r => SizeHint(r.Key)).ToList();
-        Parallel.ForEach(order, r => result[r.Key] = r.Value());
+        Parallel.ForEach(Partitioner.Create(order, loadBalance: true), r => result[r.Key] = r.Value());
         return new Dictionary<string, Bitmap>(result);
     }
 

@@ -13,13 +13,18 @@ public static class Style
     /// <summary>Draws a part: outline, shaded body and gloss. Returns the body mask for clipping patterns.</summary>
     public static Mask Part(this Canvas c, Shape s, Colour fill, float outline = Outline, float gloss = 0.32f, float shade = 0.2f)
     {
+        var b = s.Bounds;
+        var body = Paint.Vertical(b.MinY, fill.Lighten(shade * 0.8f), b.MaxY, fill.Darken(shade));
+        Mask mask;
         if (outline > 0)
         {
-            c.Fill(s.Grow(outline), Palette.InkFor(fill));
+            mask = c.FillOutlined(s, body, Palette.InkFor(fill), outline);
         }
-        var b = s.Bounds;
-        c.Fill(s, Paint.Vertical(b.MinY, fill.Lighten(shade * 0.8f), b.MaxY, fill.Darken(shade)));
-        var mask = c.MaskOf(s);
+        else
+        {
+            c.Fill(s, body);
+            mask = c.MaskOf(s);
+        }
         if (gloss > 0)
         {
             float k = MathF.Max(2.2f, b.Height * 0.12f);
@@ -33,7 +38,7 @@ public static class Style
     {
         if (outline > 0)
         {
-            c.Fill(s.Grow(outline), ink);
+            return c.FillOutlined(s, paint, ink, outline);
         }
         c.Fill(s, paint);
         return c.MaskOf(s);

@@ -33,30 +33,41 @@ internal static class MusicClip
     public static SoundClip Music()
     {
         const int bars = 16;
+        const float tail = 1.5f;
         var s = new Synth(bars * 4 * Beat, 41) { Wrap = true };
+        // Each bar is played into its own buffer (with room for its ringing tail), in parallel, then mixed in.
+        var played = new Synth[bars];
+        Parallel.For(0, bars, bar => played[bar] = Bar(bar, tail));
         for (int bar = 0; bar < bars; bar++)
         {
-            var chord = Chords[bar % Chords.Length];
-            float t0 = bar * 4 * Beat;
-            for (int k = 1; k < chord.Length; k++)
-            {
-                s.Tone(t0, 4 * Beat + 0.3f, Synth.NoteHz(chord[k]), 0.05f, 0.6f, attack: 0.25f, partials: Pad, vibrato: 0.002f);
-            }
-            foreach (var (beat, root) in new[] { (0f, chord[0]), (1.5f, chord[0]), (2f, chord[0] + 7), (3f, chord[0]) })
-            {
-                s.Tone(t0 + beat * Beat, 0.45f, Synth.NoteHz(root - 12), 0.22f, 5, attack: 0.008f, partials: [(1, 1), (2, 0.15f)]);
-            }
-            // The second half of the tune repeats the melody an octave up for the first four bars, for lift.
-            int lift = bar >= 8 && bar < 12 ? 12 : 0;
-            foreach (var (beat, note, len) in Melody[bar % Melody.Length])
-            {
-                s.Tone(t0 + beat * Beat, len * Beat + 0.4f, Synth.NoteHz(note + lift), lift > 0 ? 0.1f : 0.14f, 4.5f, attack: 0.003f, partials: Marimba);
-            }
-            for (int e = 0; e < 8; e++)
-            {
-                s.NoiseBurst(t0 + e * Beat / 2, 0.06f, 7000, 7000, e % 2 == 1 ? 0.05f : 0.025f, t => MathF.Exp(-t * 6), 2);
-            }
+            s.Mix(played[bar], (int)(bar * 4 * Beat * Synth.Rate));
         }
         return new SoundClip(Synth.Rate, s.Normalised(0.6f), true);
+    }
+
+    /// <summary>One bar of pad, bass, melody and shaker, with room after it for the notes to ring out.</summary>
+    private static Synth Bar(int bar, float tail)
+    {
+        var s = new Synth(4 * Beat + tail, 41 + bar);
+        var chord = Chords[bar % Chords.Length];
+        for (int k = 1; k < chord.Length; k++)
+        {
+            s.Tone(0, 4 * Beat + 0.3f, Synth.NoteHz(chord[k]), 0.05f, 0.6f, attack: 0.25f, partials: Pad, vibrato: 0.002f);
+        }
+        foreach (var (beat, root) in new[] { (0f, chord[0]), (1.5f, chord[0]), (2f, chord[0] + 7), (3f, chord[0]) })
+        {
+            s.Tone(beat * Beat, 0.45f, Synth.NoteHz(root - 12), 0.22f, 5, attack: 0.008f, partials: [(1, 1), (2, 0.15f)]);
+        }
+        // The second half of the tune repeats the melody an octave up for the first four bars, for lift.
+        int lift = bar >= 8 && bar < 12 ? 12 : 0;
+        foreach (var (beat, note, len) in Melody[bar % Melody.Length])
+        {
+            s.Tone(beat * Beat, len * Beat + 0.4f, Synth.NoteHz(note + lift), lift > 0 ? 0.1f : 0.14f, 4.5f, attack: 0.003f, partials: Marimba);
+        }
+        for (int e = 0; e < 8; e++)
+        {
+            s.NoiseBurst(e * Beat / 2, 0.06f, 7000, 7000, e % 2 == 1 ? 0.05f : 0.025f, t => MathF.Exp(-t * 6), 2);
+        }
+        return s;
     }
 }

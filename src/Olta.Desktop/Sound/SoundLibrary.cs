@@ -30,8 +30,8 @@ public static class SoundLibrary
         }
         var result = new ConcurrentDictionary<string, SoundClip>();
         // The long loops first, so the short clips fill in around them.
-        Parallel.ForEach(recipes.OrderByDescending(r => r.Key is SoundNames.EntranceMusic or SoundNames.SeaAmbience),
-            r => result[r.Key] = r.Value());
+        var order = recipes.OrderByDescending(r => r.Key is SoundNames.EntranceMusic or SoundNames.SeaAmbience).ToList();
+        Parallel.ForEach(Partitioner.Create(order, loadBalance: true), r => result[r.Key] = r.Value());
         return new Dictionary<string, SoundClip>(result);
     }
 }

@@ -19,7 +19,27 @@ internal sealed class Synth
     /// <summary>When set, sound written past the end wraps to the start, so the clip loops without a seam.</summary>
     public bool Wrap { get; init; }
 
-    public static float Sine(float phase) => MathF.Sin(phase * MathF.Tau);
+    private const int TableSize = 4096;
+    private static readonly float[] SineTable = BuildSineTable();
+
+    /// <summary>Sine of a phase in turns, from a table (plenty for 16-bit output and much faster than MathF.Sin).</summary>
+    public static float Sine(double phase)
+    {
+        double p = (phase - Math.Floor(phase)) * TableSize;
+        int i = (int)p;
+        float f = (float)(p - i);
+        return SineTable[i] + (SineTable[i + 1] - SineTable[i]) * f;
+    }
+
+    private static float[] BuildSineTable()
+    {
+        var t = new float[TableSize + 1];
+        for (int i = 0; i <= TableSize; i++)
+        {
+            t[i] = MathF.Sin(i * MathF.Tau / TableSize);
+        }
+        return t;
+    }
 
     public static float Triangle(float phase)
     {
@@ -36,6 +56,15 @@ internal sealed class Synth
         noiseState ^= noiseState >> 17;
         noiseState ^= noiseState << 5;
         return (noiseState & 0xFFFFFF) / (float)0x800000 - 1;
+    }
+
+    /// <summary>Mixes another synth's buffer in, starting at the given sample (wrapping when this is a loop).</summary>
+    public void Mix(Synth other, int at)
+    {
+        for (int i = 0; i < other.Length; i++)
+        {
+            Add(at + i, other.Buffer[i]);
+        }
     }
 
     /// <summary>Adds a sample at index i (wrapping when this is a loop).</summary>
@@ -61,19 +90,23 @@ internal sealed class Synth
         partials ??= [(1, 1)];
         int s0 = (int)(start * Rate), n = (int)(duration * Rate);
         double phase = 0;
+        // The envelope and the glide are exponential, so each steps by a constant factor per sample.
+        float decayStep = MathF.Exp(-decay / Rate), env = 1;
+        double glideStep = glideTo > 0 ? Math.Pow(glideTo / hz, 1.0 / n) : 1, f = hz;
+        int attackSamples = Math.Max(1, (int)(attack * Rate)), releaseSamples = (int)(0.01f * Rate);
         for (int k = 0; k < n; k++)
         {
-            float t = k / (float)Rate;
-            float f = glideTo > 0 ? hz * MathF.Pow(glideTo / hz, t / duration) : hz;
-            f *= 1 + vibrato * MathF.Sin(t * MathF.Tau * 5.5f);
-            phase += f / Rate;
-            float env = MathF.Min(1, t / attack) * MathF.Exp(-t * decay) * MathF.Min(1, (duration - t) / 0.01f);
+            double fk = vibrato > 0 ? f * (1 + vibrato * Sine(k * 5.5 / Rate)) : f;
+            phase += fk / Rate;
+            f *= glideStep;
+            float shape = env * MathF.Min(1, k / (float)attackSamples) * MathF.Min(1, (n - k) / (float)releaseSamples);
+            env *= decayStep;
             float v = 0;
             foreach (var (m, w) in partials)
             {
-                v += w * Sine((float)(phase * m));
+                v += w * Sine(phase * m);
             }
-            Add(s0 + k, v * env * gain);
+            Add(s0 + k, v * shape * gain);
         }
     }
 
@@ -82,11 +115,15 @@ internal sealed class Synth
     {
         int s0 = (int)(start * Rate), n = (int)(duration * Rate);
         float low = 0, band = 0;
+        float f = 0;
         for (int k = 0; k < n; k++)
         {
             float t = k / (float)n;
-            float hz = hz0 * MathF.Pow(hz1 / hz0, t);
-            float f = 2 * MathF.Sin(MathF.PI * MathF.Min(hz, Rate / 6f) / Rate);
+            if ((k & 31) == 0)
+            {
+                float hz = hz0 * MathF.Pow(hz1 / hz0, t);
+                f = 2 * MathF.Sin(MathF.PI * MathF.Min(hz, Rate / 6f) / Rate);
+            }
             float x = Noise();
             low += f * band;
             float high = x - low - band / q;

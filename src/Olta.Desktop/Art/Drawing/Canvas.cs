@@ -33,28 +33,67 @@ public sealed class Canvas
     /// <summary>Paints a shape. soft widens the edge (in pixels) for glows and clouds; clip limits it to a mask.</summary>
     public void Fill(Shape shape, Paint paint, float soft = 1, Mask? clip = null, float opacity = 1)
     {
-        Cover(shape, soft, clip, (i, x, y, cov) =>
+        float edge = MathF.Max(soft, 1e-3f);
+        Cover(shape, soft, clip, (i, x, y, cov, d) =>
         {
-            Colour c = paint.At(x, y);
-            float a = c.A * cov * opacity;
-            if (a <= 0)
-            {
-                return;
-            }
-            float keep = 1 - a;
-            px[i] = c.R * a + px[i] * keep;
-            px[i + 1] = c.G * a + px[i + 1] * keep;
-            px[i + 2] = c.B * a + px[i + 2] * keep;
-            px[i + 3] = a + px[i + 3] * keep;
+            cov *= Math.Clamp(0.5f - d / edge, 0, 1);
+            Blend(i, paint.At(x, y), cov * opacity);
         });
+    }
+
+    /// <summary>
+    /// Paints a shape with an outline of the given width around it in one pass, and returns the shape's mask:
+    /// the distance is measured once for the outline, the body and the mask together.
+    /// </summary>
+    public Mask FillOutlined(Shape shape, Paint body, Colour ink, float outline)
+    {
+        var cov = new float[Width * Height];
+        float o = outline * Scale;
+        Cover(shape.Grow(outline), 1, null, insideMargin: o, visit: (i, x, y, _, d) =>
+        {
+            float inner = Math.Clamp(0.5f - (d + o), 0, 1);
+            if (inner < 1)
+            {
+                Blend(i, ink, Math.Clamp(0.5f - d, 0, 1));
+            }
+            if (inner > 0)
+            {
+                Blend(i, body.At(x, y), inner);
+                cov[i / 4] = inner;
+            }
+        });
+        return new Mask(Width, cov);
+    }
+
+    private void Blend(int i, Colour c, float coverage)
+    {
+        float a = c.A * coverage;
+        if (a <= 0)
+        {
+            return;
+        }
+        float keep = 1 - a;
+        px[i] = c.R * a + px[i] * keep;
+        px[i + 1] = c.G * a + px[i + 1] * keep;
+        px[i + 2] = c.B * a + px[i + 2] * keep;
+        px[i + 3] = a + px[i + 3] * keep;
+    }
+
+    /// <summary>A copy of this canvas, to start several pictures from one shared background.</summary>
+    public Canvas Clone()
+    {
+        var c = new Canvas(Width, Height, Scale);
+        px.CopyTo(c.px, 0);
+        return c;
     }
 
     /// <summary>Removes paint under the shape (cuts holes).</summary>
     public void Erase(Shape shape, float soft = 1)
     {
-        Cover(shape, soft, null, (i, _, _, cov) =>
+        float edge = MathF.Max(soft, 1e-3f);
+        Cover(shape, soft, null, (i, _, _, _, d) =>
         {
-            float keep = 1 - cov;
+            float keep = 1 - Math.Clamp(0.5f - d / edge, 0, 1);
             px[i] *= keep;
             px[i + 1] *= keep;
             px[i + 2] *= keep;
@@ -65,7 +104,8 @@ public sealed class Canvas
     public Mask MaskOf(Shape shape, float soft = 1)
     {
         var cov = new float[Width * Height];
-        Cover(shape, soft, null, (i, _, _, c) => cov[i / 4] = c);
+        float edge = MathF.Max(soft, 1e-3f);
+        Cover(shape, soft, null, (i, _, _, _, d) => cov[i / 4] = Math.Clamp(0.5f - d / edge, 0, 1));
         return new Mask(Width, cov);
     }
 
@@ -145,8 +185,14 @@ public sealed class Canvas
         return (r, g, b, a);
     }
 
-    /// <summary>Calls visit(index, x, y, coverage) for every pixel the shape touches; x, y in design units.</summary>
-    private void Cover(Shape shape, float soft, Mask? clip, Action<int, float, float, float> visit)
+    /// <summary>
+    /// Calls visit(index, x, y, clip, distance) for every pixel the shape touches: x, y in design units, clip the
+    /// mask's coverage, distance the signed distance to the edge in pixels (very negative deeper inside than
+    /// insideMargin pixels). Distances only
+    /// change as fast as the point moves, so one distance at the centre of a block decides whether the whole block
+    /// is outside, wholly inside, or has an edge and must be split: only pixels near edges are measured one by one.
+    /// </summary>
+    private void Cover(Shape shape, float soft, Mask? clip, Action<int, float, float, float, float> visit, float insideMargin = 0)
     {
         var b = shape.Bounds;
         if (b.IsEmpty)
@@ -163,35 +209,88 @@ public sealed class Canvas
             return;
         }
         float inv = 1 / Scale;
-        float edge = MathF.Max(soft, 1e-3f);
-        void Row(int py)
+        float halfEdge = MathF.Max(soft, 1e-3f) / 2;
+
+        void Pixel(int px, int py, bool deepInside)
         {
-            float y = (py + 0.5f) * inv;
-            for (int pxl = x0; pxl < x1; pxl++)
+            float cov = clip?.At(px, py) ?? 1;
+            if (cov <= 0)
             {
-                float cov = clip?.At(pxl, py) ?? 1;
-                if (cov <= 0)
+                return;
+            }
+            float x = (px + 0.5f) * inv, y = (py + 0.5f) * inv;
+            float d = deepInside ? -1e6f : shape.Distance(x, y) * Scale;
+            if (d < halfEdge)
+            {
+                visit((py * Width + px) * 4, x, y, cov, d);
+            }
+        }
+
+        void Block(int bx, int by, int size)
+        {
+            int ex = Math.Min(bx + size, x1), ey = Math.Min(by + size, y1);
+            if (size <= 2)
+            {
+                for (int py = by; py < ey; py++)
                 {
-                    continue;
+                    for (int px = bx; px < ex; px++)
+                    {
+                        Pixel(px, py, false);
+                    }
                 }
-                float x = (pxl + 0.5f) * inv;
-                float d = shape.Distance(x, y) * Scale;
-                cov *= Math.Clamp(0.5f - d / edge, 0, 1);
-                if (cov > 0)
+                return;
+            }
+            float reach = size * 0.7072f * 1.25f;
+            float d = shape.Distance((bx + size / 2f) * inv, (by + size / 2f) * inv) * Scale;
+            if (d - reach >= halfEdge)
+            {
+                return;
+            }
+            if (d + reach <= -halfEdge - insideMargin)
+            {
+                for (int py = by; py < ey; py++)
                 {
-                    visit((py * Width + pxl) * 4, x, y, cov);
+                    for (int px = bx; px < ex; px++)
+                    {
+                        Pixel(px, py, true);
+                    }
+                }
+                return;
+            }
+            int half = size / 2;
+            Block(bx, by, half);
+            if (bx + half < x1)
+            {
+                Block(bx + half, by, half);
+            }
+            if (by + half < y1)
+            {
+                Block(bx, by + half, half);
+                if (bx + half < x1)
+                {
+                    Block(bx + half, by + half, half);
                 }
             }
         }
+
+        const int top = 32;
+        void BlockRow(int row)
+        {
+            for (int bx = x0; bx < x1; bx += top)
+            {
+                Block(bx, y0 + row * top, top);
+            }
+        }
+        int rows = (y1 - y0 + top - 1) / top;
         if ((long)(x1 - x0) * (y1 - y0) >= ParallelRowThreshold)
         {
-            Parallel.For(y0, y1, Row);
+            Parallel.For(0, rows, BlockRow);
         }
         else
         {
-            for (int py = y0; py < y1; py++)
+            for (int r = 0; r < rows; r++)
             {
-                Row(py);
+                BlockRow(r);
             }
         }
     }

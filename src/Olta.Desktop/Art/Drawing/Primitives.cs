@@ -17,14 +17,28 @@ public sealed class Ellipse(float cx, float cy, float rx, float ry) : Shape
 {
     public override Box Bounds { get; } = new(cx - rx, cy - ry, cx + rx, cy + ry);
 
+    /// <summary>The true distance: the nearest point on the ellipse found by a few steps of iteration.</summary>
     public override float Distance(float x, float y)
     {
-        float px = x - cx, py = y - cy;
-        float ax = px / rx, ay = py / ry;
-        float k0 = MathF.Sqrt(ax * ax + ay * ay);
-        float bx = px / (rx * rx), by = py / (ry * ry);
-        float k1 = MathF.Sqrt(bx * bx + by * by);
-        return k1 < 1e-6f ? -MathF.Min(rx, ry) : k0 * (k0 - 1) / k1;
+        float px = MathF.Abs(x - cx), py = MathF.Abs(y - cy);
+        float tx = 0.70710678f, ty = 0.70710678f;
+        float a = rx, b = ry;
+        for (int i = 0; i < 3; i++)
+        {
+            float ex = (a * a - b * b) * tx * tx * tx / a;
+            float ey = (b * b - a * a) * ty * ty * ty / b;
+            float qx = px - ex, qy = py - ey;
+            float r = MathF.Sqrt((a * tx - ex) * (a * tx - ex) + (b * ty - ey) * (b * ty - ey));
+            float q = MathF.Max(MathF.Sqrt(qx * qx + qy * qy), 1e-6f);
+            tx = Math.Clamp((qx * r / q + ex) / a, 0, 1);
+            ty = Math.Clamp((qy * r / q + ey) / b, 0, 1);
+            float t = MathF.Max(MathF.Sqrt(tx * tx + ty * ty), 1e-6f);
+            tx /= t;
+            ty /= t;
+        }
+        float dx = px - a * tx, dy = py - b * ty;
+        float dist = MathF.Sqrt(dx * dx + dy * dy);
+        return px * px / (a * a) + py * py / (b * b) < 1 ? -dist : dist;
     }
 }
 

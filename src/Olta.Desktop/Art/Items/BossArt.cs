@@ -42,27 +42,34 @@ internal static class BossArt
         var green = Colour.Hex(0x23A36E);
         var belly = Colour.Hex(0xF3E27A);
         var crest = Colour.Hex(0xE2412F);
-        var path = new List<Vector2>();
-        for (int i = 0; i <= 48; i++)
+        // Two coils arching out of the water, then the neck rising to the head.
+        var coils = new[]
         {
-            float t = i / 48f;
-            path.Add(new Vector2(10 + t * 76, 104 - 56 * t - MathF.Abs(MathF.Sin(t * MathF.PI * 2.5f)) * 26 * (1 - t * 0.6f)));
-        }
-        for (int i = 2; i < path.Count - 4; i += 3)
+            new PathBuilder(8, 102).CubicTo(10, 78, 34, 78, 36, 102).Points,
+            new PathBuilder(40, 102).CubicTo(42, 70, 68, 70, 70, 102).Points,
+            new PathBuilder(74, 104).CubicTo(72, 80, 74, 62, 86, 52).Points,
+        };
+        float[] widths = [6, 7.5f, 9];
+        for (int k = 0; k < coils.Length; k++)
         {
-            var p = path[i];
-            c.Part(new Polygon(p.X - 3, p.Y - 6, p.X, p.Y - 15 + (i % 2) * 3, p.X + 3, p.Y - 6), crest, outline: 1.4f, gloss: 0);
+            var pts = coils[k];
+            for (int i = 3; i < pts.Count - 3; i += 3)
+            {
+                var p = pts[i];
+                c.Part(new Polygon(p.X - 2.6f, p.Y - widths[k] + 1, p.X, p.Y - widths[k] - 8, p.X + 2.6f, p.Y - widths[k] + 1), crest, outline: 1.3f, gloss: 0);
+            }
+            var body = new Polyline(pts, widths[k], widths[k] + (k == 2 ? 0 : 0.5f));
+            var bm = c.Part(body, green);
+            for (int i = 1; i < pts.Count; i += 2)
+            {
+                c.Fill(new Circle(pts[i].X, pts[i].Y + widths[k] * 0.6f, widths[k] * 0.45f), belly.WithAlpha(0.9f), clip: bm);
+            }
+            Scales(c, bm, body.Bounds, 4.5f, green.Darken(0.45f), 0.35f);
         }
-        var body = new Polyline(path, 3, 11);
-        var bm = c.Part(body, green);
-        for (int i = 1; i < path.Count; i += 2)
+        foreach (var (x, w) in new[] { (8f, 8f), (38f, 12f), (71f, 11f) })
         {
-            c.Fill(new Circle(path[i].X, path[i].Y + 7, 3.6f), belly.WithAlpha(0.9f), clip: bm);
+            c.Fill(new Ellipse(x, 103, w, 3.2f).Ring(2.2f), Palette.Foam.WithAlpha(0.9f));
         }
-        Scales(c, bm, body.Bounds, 5, green.Darken(0.45f), 0.35f);
-        var inside = IconTile.InnerMask(c);
-        c.Fill(new RoundRect(0, 106, 128, 14, 0), Colour.Hex(0x2A9FD6, 0.55f), clip: inside);
-        c.Fill(new PathBuilder(8, 108).QuadTo(30, 102, 50, 108).QuadTo(70, 114, 90, 108).QuadTo(104, 104, 120, 108).ToStroke(1.4f), Palette.Foam.WithAlpha(0.9f), clip: inside);
         var head = new PathBuilder(78, 46).CubicTo(84, 34, 104, 32, 118, 40).LineTo(100, 48).LineTo(120, 52)
             .CubicTo(110, 62, 90, 62, 80, 58).ToPolygon();
         c.Part(new PathBuilder(86, 40).QuadTo(80, 26, 70, 22).QuadTo(82, 30, 92, 38).ToPolygon(), belly.Darken(0.1f), outline: 1.6f, gloss: 0);

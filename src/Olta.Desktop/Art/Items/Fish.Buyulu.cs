@@ -12,17 +12,17 @@ internal static partial class FishArt
         var silver = Colour.Hex(0xEEF1F6);
         var band = Colour.Hex(0x1D2438);
         var fin = Colour.Hex(0xF7D774);
-        var dorsal = new PathBuilder(84, 40).CubicTo(70, 24, 50, 12, 30, 8).CubicTo(38, 24, 46, 40, 52, 54).ToPolygon();
-        var anal = new PathBuilder(84, 86).CubicTo(70, 102, 50, 114, 30, 120).CubicTo(38, 104, 46, 88, 52, 74).ToPolygon();
+        var dorsal = new PathBuilder(84, 40).CubicTo(70, 26, 50, 16, 30, 13).CubicTo(38, 26, 46, 40, 52, 54).ToPolygon();
+        var anal = new PathBuilder(84, 86).CubicTo(70, 100, 50, 110, 30, 115).CubicTo(38, 102, 46, 88, 52, 74).ToPolygon();
         var dm = c.Part(dorsal, fin, gloss: 0.2f);
         var am = c.Part(anal, fin, gloss: 0.2f);
-        Rays(c, dm, fin.Darken(0.3f).WithAlpha(0.6f), 62, 50, Along(32, 10, 78, 34, 7));
-        Rays(c, am, fin.Darken(0.3f).WithAlpha(0.6f), 62, 76, Along(32, 118, 78, 92, 7));
+        Rays(c, dm, fin.Darken(0.3f).WithAlpha(0.6f), 62, 50, Along(32, 15, 78, 34, 7));
+        Rays(c, am, fin.Darken(0.3f).WithAlpha(0.6f), 62, 76, Along(32, 113, 78, 92, 7));
         var tail = FanTail(46, 64, 16, 18, 5);
         var tm = c.Part(tail, fin, gloss: 0.15f);
         Rays(c, tm, fin.Darken(0.3f).WithAlpha(0.6f), 48, 64, Along(30, 50, 30, 78, 6));
-        c.Part(new Capsule(80, 80, 68, 116, 1.4f, 0.6f), fin.Darken(0.1f), outline: 1.2f, gloss: 0);
-        c.Part(new Capsule(84, 80, 76, 114, 1.4f, 0.6f), fin.Darken(0.1f), outline: 1.2f, gloss: 0);
+        c.Part(new Capsule(80, 80, 70, 112, 1.4f, 0.6f), fin.Darken(0.1f), outline: 1.2f, gloss: 0);
+        c.Part(new Capsule(84, 80, 78, 110, 1.4f, 0.6f), fin.Darken(0.1f), outline: 1.2f, gloss: 0);
         var body = new PathBuilder(104, 62).CubicTo(98, 50, 90, 36, 80, 34).CubicTo(68, 36, 54, 52, 46, 60)
             .QuadTo(43, 64, 46, 68).CubicTo(54, 76, 68, 92, 80, 94).CubicTo(90, 92, 98, 76, 104, 66).ToPolygon();
         var bm = c.Part(body, silver);
@@ -117,11 +117,15 @@ internal static partial class FishArt
         Belly(c, bm, body.Bounds, 70, belly, 0.95f);
         Spots(c, bm, new Box(30, 50, 100, 70), 28, 0.8f, 1.8f, slate.Darken(0.45f), seed: 20);
         c.Part(new Ellipse(86, 80, 10, 4).Rotate(24, 86, 80), fin, outline: 2);
-        foreach (var (x1, y1, bend) in new[] { (124f, 50f, -10f), (122f, 92f, 14f), (96f, 98f, 6f), (104f, 100f, 4f) })
+        foreach (var (x1, y1, bend) in new[] { (119f, 60f, -3f), (120f, 69f, 0f), (118f, 78f, 3f) })
         {
-            c.Part(new PathBuilder(106, 74).QuadTo((106 + x1) / 2, (74 + y1) / 2 + bend, x1, y1).ToStroke(1.6f, 0.6f), fin, outline: 1.2f, gloss: 0);
+            c.Part(new PathBuilder(106, 70).QuadTo((106 + x1) / 2, (70 + y1) / 2 + bend, x1, y1).ToStroke(0.9f, 0.4f), belly, outline: 0.9f, gloss: 0);
         }
-        c.Part(new PathBuilder(108, 62).QuadTo(118, 50, 126, 40).ToStroke(1.8f, 0.6f), fin, outline: 1.2f, gloss: 0);
+        foreach (var (x0, x1, bend) in new[] { (100f, 94f, -4f), (105f, 108f, 4f) })
+        {
+            c.Part(new PathBuilder(x0, 80).QuadTo(x0 + bend, 90, x1, 104).ToStroke(1.4f, 0.5f), fin, outline: 1.1f, gloss: 0);
+        }
+        c.Part(new PathBuilder(104, 66).CubicTo(112, 56, 104, 44, 90, 40).ToStroke(1.6f, 0.5f), fin, outline: 1.1f, gloss: 0);
         Mouth(c, 112, 72, 94, 76, 2.4f, Palette.Ink, 1.5f);
         c.Eye(98, 60, 4.4f, 0, 0, iris: Colour.Hex(0xFFD23C));
         c.Fill(new Ellipse(98, 60, 0.9f, 2.8f), Palette.Ink);

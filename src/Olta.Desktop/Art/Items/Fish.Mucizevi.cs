@@ -6,28 +6,37 @@ namespace Olta.Desktop.Art.Items;
 /// <summary>The Mucizevi grade: strange creatures of the deep and the open sea.</summary>
 internal static partial class FishArt
 {
-    /// <summary>13: the angler fish, a dark round hunter with needle teeth and a glowing lure.</summary>
-    public static void Angler(Canvas c)
+    /// <summary>13: the Anubis fish, jet and lapis with gold bands, two tall jackal-ear fins and a kohl-lined eye.</summary>
+    public static void Anubis(Canvas c)
     {
-        var body = Colour.Hex(0x4B3762);
-        var glow = Colour.Hex(0x7CFFE4);
-        c.Part(FanTail(26, 70, 16, 16, 8), body.Lighten(0.1f), gloss: 0.1f);
-        c.Part(new PathBuilder(60, 40).CubicTo(52, 30, 40, 36, 38, 48).ToPolygon(), body.Lighten(0.1f), gloss: 0.1f);
-        var lure = new PathBuilder(80, 38).CubicTo(84, 18, 100, 12, 108, 22).ToStroke(1.4f, 1f);
-        c.Part(lure, body.Lighten(0.25f), outline: 1.2f, gloss: 0);
-        c.Glow(108, 25, 18, glow.WithAlpha(0.7f));
-        c.Part(new Circle(108, 25, 5), glow, outline: 1.6f, gloss: 0.6f);
-        var shape = new PathBuilder(30, 72).CubicTo(30, 42, 60, 34, 84, 40).CubicTo(100, 44, 110, 56, 112, 68)
-            .LineTo(88, 74).LineTo(114, 88).CubicTo(104, 104, 60, 108, 40, 94).CubicTo(32, 88, 30, 80, 30, 72).ToPolygon();
-        var bm = c.Part(shape, body);
-        Spots(c, bm, shape.Bounds, 30, 0.7f, 1.6f, body.Lighten(0.35f).WithAlpha(0.8f), seed: 13);
-        var mouth = new Polygon(111, 68, 88, 74, 113, 88);
-        c.Fill(mouth.Grow(0.8f), Palette.Ink);
-        c.Fill(mouth, Colour.Hex(0x2A0C1E));
-        Teeth(c, 110, 68.5f, 91, 73.5f, 5, 5.5f, 1);
-        Teeth(c, 112, 87, 91, 75, 5, 5.5f, -1);
-        c.Part(new Ellipse(62, 82, 9, 5).Rotate(-30, 62, 82), body.Lighten(0.15f), outline: 2);
-        c.Eye(88, 54, 3.6f, 0.5f, 0, iris: glow, fierce: true);
+        var jet = Colour.Hex(0x1E2640);
+        var gold = Palette.Gold;
+        var lapis = Colour.Hex(0x2F5FD0);
+        var tail = FanTail(34, 70, 20, 20, 5);
+        var tm = c.Part(tail, gold, gloss: 0.2f);
+        for (int k = 0; k < 3; k++)
+        {
+            c.Fill(new Circle(34, 70, 8 + k * 6).Ring(2.2f), jet, clip: tm);
+        }
+        foreach (float x in new[] { 80f, 94f })
+        {
+            var ear = new Polygon(x - 8, 54, x - 1, 18, x + 6, 54);
+            var em = c.Part(ear, jet, gloss: 0.15f);
+            c.Fill(new Polygon(x - 4, 52, x - 1, 28, x + 2, 52), gold, clip: em);
+        }
+        c.Part(new PathBuilder(60, 88).LineTo(50, 100).LineTo(44, 86).ToPolygon(), jet, gloss: 0.1f);
+        var body = Body(114, 34, 70, 19, 18, 5, blunt: 0.3f, peak: 0.45f, noseDy: 2);
+        var bm = c.Part(body, jet);
+        foreach (var (x, col, w) in new[] { (72f, gold, 3f), (66f, lapis, 3f), (60f, gold, 3f), (46f, gold, 2f) })
+        {
+            c.Fill(new PathBuilder(x + 4, 48).QuadTo(x - 4, 70, x + 4, 92).ToStroke(w), col, clip: bm);
+        }
+        Spots(c, bm, new Box(76, 74, 108, 86), 6, 0.8f, 1.4f, gold, seed: 13);
+        c.Fill(new PathBuilder(104, 64).LineTo(84, 62).QuadTo(80, 62, 78, 68).ToStroke(1.4f, 0.9f), gold, clip: bm);
+        c.Fill(new PathBuilder(98, 70).QuadTo(97, 78, 92, 80).ToStroke(1.2f, 0.7f), gold, clip: bm);
+        Mouth(c, 114, 72, 106, 73, 0.6f, gold.Darken(0.3f), 1);
+        c.Part(new Ellipse(88, 80, 8, 3).Rotate(24, 88, 80), lapis, outline: 1.8f);
+        c.Eye(97, 64, 4.2f, 0.6f, 0, iris: gold);
     }
 
     /// <summary>14: the octopus, a round coral head with eight curling arms lined with suckers.</summary>
@@ -63,8 +72,8 @@ internal static partial class FishArt
     {
         var gold = Colour.Hex(0xF4A52A);
         var pale = Colour.Hex(0xFFE8A3);
-        c.Part(new PathBuilder(58, 42).CubicTo(56, 26, 50, 14, 42, 8).CubicTo(40, 22, 38, 34, 40, 46).ToPolygon(), gold.Darken(0.15f), gloss: 0.15f);
-        c.Part(new PathBuilder(58, 88).CubicTo(56, 104, 50, 114, 42, 120).CubicTo(40, 106, 38, 94, 40, 82).ToPolygon(), gold.Darken(0.15f), gloss: 0.15f);
+        c.Part(new PathBuilder(58, 42).CubicTo(56, 28, 50, 18, 42, 13).CubicTo(40, 24, 38, 34, 40, 46).ToPolygon(), gold.Darken(0.15f), gloss: 0.15f);
+        c.Part(new PathBuilder(58, 88).CubicTo(56, 102, 50, 110, 42, 115).CubicTo(40, 104, 38, 94, 40, 82).ToPolygon(), gold.Darken(0.15f), gloss: 0.15f);
         var frill = new PathBuilder(36, 40).QuadTo(26, 44, 30, 52).QuadTo(20, 58, 28, 64).QuadTo(20, 72, 30, 78)
             .QuadTo(24, 88, 36, 90).ToPolygon();
         c.Part(frill, gold.Darken(0.1f), gloss: 0.1f);
@@ -83,28 +92,35 @@ internal static partial class FishArt
         c.Eye(90, 56, 5, 0.5f, 0);
     }
 
-    /// <summary>16: the puffer fish, blown up into a spiky yellow ball with a beak and big worried eyes.</summary>
-    public static void Puffer(Canvas c)
+    /// <summary>16: the pitch-black fish, a deep-sea fang with a burning red eye and a row of blue lights.</summary>
+    public static void BlackFish(Canvas c)
     {
-        var tan = Colour.Hex(0xE9C35E);
-        var cream = Colour.Hex(0xFFF3CF);
-        c.Part(FanTail(30, 66, 12, 14, 5), tan.Darken(0.15f), gloss: 0.1f);
-        for (int k = 0; k < 30; k++)
+        var black = Colour.Hex(0x151A28);
+        var rim = Colour.Hex(0x7A5CFF);
+        var light = Colour.Hex(0x6FF0FF);
+        c.Part(ForkTail(32, 66, 20, 18, 0.5f, 4), black, gloss: 0.2f);
+        var dorsal = new PathBuilder(82, 50).LineTo(76, 30).LineTo(70, 44).LineTo(62, 26).LineTo(58, 44).LineTo(50, 32).LineTo(46, 54).ToPolygon();
+        c.Part(dorsal, black, gloss: 0.2f);
+        c.Part(new PathBuilder(66, 82).LineTo(56, 100).LineTo(52, 88).LineTo(44, 96).LineTo(42, 80).ToPolygon(), black, gloss: 0.2f);
+        var body = Body(106, 32, 66, 19, 19, 4, blunt: 0.7f, peak: 0.4f);
+        var bm = c.Part(body, black, gloss: 0.18f);
+        c.Fill(body.Ring(3).Intersect(new RoundRect(20, 40, 100, 20, 0)), rim.WithAlpha(0.55f), clip: bm);
+        for (int k = 0; k < 8; k++)
         {
-            float a = k / 30f * MathF.Tau;
-            float cx = 64 + MathF.Cos(a) * 32, cy = 64 + MathF.Sin(a) * 31;
-            float tx = 64 + MathF.Cos(a) * 42, ty = 64 + MathF.Sin(a) * 41;
-            float nx = -MathF.Sin(a) * 3.2f, ny = MathF.Cos(a) * 3.2f;
-            c.Part(new Polygon(cx + nx, cy + ny, tx, ty, cx - nx, cy - ny), tan.Lighten(0.2f), outline: 1.4f, gloss: 0);
+            float x = 44 + k * 7.5f, y = 78 + MathF.Sin(k * 0.5f) * 1.5f;
+            c.Glow(x, y, 4.4f, light.WithAlpha(0.8f));
+            c.Fill(new Circle(x, y, 1.4f), Colour.White);
         }
-        var ball = new Circle(64, 64, 34);
-        var bm = c.Part(ball, tan);
-        Belly(c, bm, ball.Bounds, 64, cream, 1);
-        Spots(c, bm, new Box(36, 32, 96, 62), 22, 1.2f, 2.6f, Colour.Hex(0x7A5A2A, 0.85f), seed: 16);
-        c.Part(new Ellipse(54, 74, 8, 4).Rotate(-25, 54, 74), tan.Darken(0.1f), outline: 1.8f);
-        c.Part(new Ellipse(97, 70, 5, 4.5f), Colour.Hex(0xF0B0A0), outline: 1.8f, gloss: 0);
-        c.Fill(new Capsule(94, 70, 100, 70, 0.8f), Palette.Ink);
-        c.Eye(76, 50, 7, 0.4f, -0.1f);
-        c.Eye(92, 52, 6, 0.4f, -0.1f);
+        var mouth = new PathBuilder(107, 62).LineTo(86, 70).LineTo(104, 80).ToPolygon();
+        c.Fill(mouth.Grow(0.8f), Palette.Ink);
+        c.Fill(mouth, Colour.Hex(0x3A0A18));
+        foreach (var (x0, y0, x1, y1) in new[] { (104f, 63f, 108f, 84f), (96f, 66f, 98f, 82f), (102f, 79f, 106f, 56f), (92f, 76f, 92f, 62f) })
+        {
+            var fang = new Capsule(x0, y0, x1, y1, 1.6f, 0.4f);
+            c.Fill(fang.Grow(0.8f), Palette.Ink);
+            c.Fill(fang, Colour.Hex(0xF4F1E8));
+        }
+        c.Glow(86, 56, 12, Palette.Red.WithAlpha(0.7f));
+        c.Eye(86, 56, 5.6f, 0.4f, 0.1f, iris: Colour.Hex(0xFF3B2F), fierce: true);
     }
 }

@@ -70,30 +70,33 @@ internal static partial class FishArt
         c.Eye(103, 61, 4.4f, 0.6f, 0, fierce: true);
     }
 
-    /// <summary>11: the piranha, deep-bodied with a red belly, a jutting jaw full of teeth and an angry eye.</summary>
-    public static void Piranha(Canvas c)
+    /// <summary>11: the parasite fish, a remora: slim and dark with a pale-edged stripe, a ribbed sucker on its head and an underbite.</summary>
+    public static void Remora(Canvas c)
     {
-        var grey = Colour.Hex(0x8A9DB5);
-        var red = Colour.Hex(0xE6432B);
-        c.Part(ForkTail(44, 64, 22, 18, 0.8f, 7), grey.Darken(0.2f), gloss: 0.1f);
-        c.Fill(ForkTail(44, 64, 22, 18, 0.8f, 7).Subtract(new RoundRect(30, 30, 40, 70, 0)), Palette.Ink.WithAlpha(0.7f));
-        c.Part(new PathBuilder(82, 40).CubicTo(80, 26, 66, 28, 62, 40).ToPolygon(), grey.Darken(0.1f), gloss: 0.1f);
-        c.Part(new PathBuilder(76, 88).CubicTo(72, 102, 58, 100, 56, 86).ToPolygon(), red.Darken(0.1f), gloss: 0.1f);
-        c.Part(new Circle(52, 46, 3), grey.Darken(0.1f), outline: 1.6f, gloss: 0);
-        var body = Body(104, 44, 64, 26, 27, 7, blunt: 0.8f, peak: 0.45f, noseDy: 4);
+        var grey = Colour.Hex(0x5B6478);
+        var pale = Colour.Hex(0xD9DEE6);
+        var stripe = Colour.Hex(0x262C3C);
+        c.Part(ForkTail(26, 68, 17, 16, 0.7f, 3.5f), grey.Darken(0.2f), gloss: 0.1f);
+        c.Part(new PathBuilder(72, 60).QuadTo(60, 48, 40, 58).LineTo(36, 64).ToPolygon(), grey.Darken(0.1f), gloss: 0.1f);
+        c.Part(new PathBuilder(72, 76).QuadTo(60, 88, 40, 78).LineTo(36, 72).ToPolygon(), grey.Darken(0.1f), gloss: 0.1f);
+        var body = Body(112, 26, 68, 12, 11, 3.5f, blunt: 0.35f, peak: 0.4f, noseDy: 1);
         var bm = c.Part(body, grey);
-        c.Fill(new RoundRect(40, 66, 70, 30, 0), Paint.Vertical(64, red.WithAlpha(0), 78, red), clip: bm);
-        Spots(c, bm, new Box(46, 40, 100, 66), 40, 0.6f, 1.2f, Colour.White.WithAlpha(0.7f), seed: 11);
-        Gill(c, 88, 62, 18, grey.Darken(0.45f), clip: bm);
-        var mouth = new PathBuilder(108, 74).LineTo(96, 70).LineTo(104, 62).LineTo(108, 63).ToPolygon();
-        c.Fill(mouth.Grow(1.4f), Palette.Ink);
-        c.Fill(mouth, Colour.Hex(0x5A1020));
-        Teeth(c, 104, 63, 97, 69.5f, 3, 3, 1);
-        Teeth(c, 108, 73, 97, 70.5f, 4, 3.4f, -1);
-        c.Part(new Polygon(108, 74, 100, 72, 96, 78, 106, 78), red.Darken(0.15f), outline: 1.6f, gloss: 0);
-        Teeth(c, 108, 73.5f, 100, 72, 3, 3.6f, -1);
-        c.Part(new Ellipse(80, 70, 7, 3).Rotate(20, 80, 70), red.Lighten(0.1f), outline: 1.8f);
-        c.Eye(92, 53, 5, 0.6f, 0.1f, iris: Palette.Red, fierce: true);
+        Belly(c, bm, body.Bounds, 70, pale, 0.8f);
+        c.Fill(new PathBuilder(104, 66).CubicTo(80, 64, 56, 67, 26, 68).ToStroke(3.4f, 1.4f), pale, clip: bm);
+        c.Fill(new PathBuilder(104, 66).CubicTo(80, 64, 56, 67, 26, 68).ToStroke(2.2f, 0.8f), stripe, clip: bm);
+        var disc = new Ellipse(84, 57, 19, 5.4f).Rotate(4, 84, 57);
+        var dm = c.Part(disc, Colour.Hex(0xB7A7C8), outline: 2, gloss: 0.2f);
+        for (int k = 0; k < 9; k++)
+        {
+            float x = 68 + k * 4;
+            c.Fill(new Capsule(x, 53, x + 1.2f, 61, 0.8f), Palette.Ink.WithAlpha(0.65f), clip: dm);
+        }
+        var jaw = new PathBuilder(116, 70).LineTo(100, 73).LineTo(98, 70).ToPolygon();
+        c.Part(jaw, grey.Lighten(0.1f), outline: 1.6f, gloss: 0);
+        Teeth(c, 114, 69.6f, 104, 70.8f, 3, 2.2f, -1);
+        Mouth(c, 111, 68, 99, 70, 0.5f, Palette.Ink, 1.2f);
+        c.Part(new Ellipse(84, 76, 8, 3).Rotate(24, 84, 76), grey.Lighten(0.1f), outline: 1.8f);
+        c.Eye(99, 63, 3.8f, 0.6f, 0, iris: Colour.Hex(0xE6C35A), fierce: true);
     }
 
     /// <summary>12: the moray eel, a thick green serpent spotted in gold, mouth open to show its fangs.</summary>

@@ -7,8 +7,21 @@ internal static class IconTile
 {
     public const int Size = 128;
 
-    /// <summary>The inside of the tile, for subjects that would otherwise reach past its rim.</summary>
-    public static Mask InnerMask(Canvas c) => c.MaskOf(new RoundRect(9, 9, 110, 110, 19));
+    /// <summary>
+    /// Hands out a fresh canvas with the tile of a colour already painted; tiles are painted once per build and
+    /// copied, since every icon of a grade shares the same one.
+    /// </summary>
+    public sealed class Cache
+    {
+        private readonly System.Collections.Concurrent.ConcurrentDictionary<(Colour, bool), Lazy<Canvas>> tiles = new();
+
+        public Canvas Start(Colour grade, bool royal) => tiles.GetOrAdd((grade, royal), key => new Lazy<Canvas>(() =>
+        {
+            var c = new Canvas(Size, Size);
+            Draw(c, key.Item1, key.Item2);
+            return c;
+        })).Value.Clone();
+    }
 
     public static void Draw(Canvas c, Colour grade, bool royal = false)
     {

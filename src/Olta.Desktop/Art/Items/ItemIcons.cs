@@ -17,15 +17,35 @@ internal static class ItemIcons
 
     public static IReadOnlyList<string> Names { get; } = Table.Select(t => t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
 
-    public static IEnumerable<(string Name, Func<Bitmap> Make)> Recipes() =>
-        Table.Select(t => (t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), (Func<Bitmap>)(() => Make(t.Tile, t.Royal, t.Subject))));
+    /// <summary>The prefix of the catch pictures: a fish or boss on its own, without a tile, for the line in the water.</summary>
+    public const string CatchPrefix = "catch/";
 
-    private static Bitmap Make(Colour tile, bool royal, Action<Canvas> subject)
+    private const int CatchSize = 192;
+
+    public static IEnumerable<(string Name, Func<Bitmap> Make)> Recipes()
     {
-        var c = new Canvas(IconTile.Size, IconTile.Size);
-        IconTile.Draw(c, tile, royal);
-        subject(c);
-        return c.ToBitmap();
+        var tiles = new IconTile.Cache();
+        foreach (var t in Table)
+        {
+            string name = t.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return (name, () =>
+            {
+                var c = tiles.Start(t.Tile, t.Royal);
+                t.Subject(c);
+                return c.ToBitmap();
+            }
+            );
+            if (t.Id is (>= 1 and <= 20) or (>= 201 and <= 205))
+            {
+                yield return (CatchPrefix + name, () =>
+                {
+                    var c = new Canvas(CatchSize, CatchSize, CatchSize / (float)IconTile.Size);
+                    t.Subject(c);
+                    return c.ToBitmap();
+                }
+                );
+            }
+        }
     }
 
     private static (int, Colour, bool, Action<Canvas>)[] BuildTable()
@@ -43,12 +63,12 @@ internal static class ItemIcons
             (8, g(BalikType.Degerli), false, FishArt.Crab),
             (9, g(BalikType.Nadir), false, FishArt.Tuna),
             (10, g(BalikType.Nadir), false, FishArt.Bonito),
-            (11, g(BalikType.Nadir), false, FishArt.Piranha),
+            (11, g(BalikType.Nadir), false, FishArt.Remora),
             (12, g(BalikType.Nadir), false, FishArt.Moray),
-            (13, g(BalikType.Mucizevi), false, FishArt.Angler),
+            (13, g(BalikType.Mucizevi), false, FishArt.Anubis),
             (14, g(BalikType.Mucizevi), false, FishArt.Octopus),
             (15, g(BalikType.Mucizevi), false, FishArt.SunFish),
-            (16, g(BalikType.Mucizevi), false, FishArt.Puffer),
+            (16, g(BalikType.Mucizevi), false, FishArt.BlackFish),
             (17, g(BalikType.Buyulu), false, FishArt.AngelFish),
             (18, g(BalikType.Buyulu), false, FishArt.TropicalFish),
             (19, g(BalikType.Buyulu), false, FishArt.Tarpon),

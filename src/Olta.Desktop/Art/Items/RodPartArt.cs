@@ -69,14 +69,14 @@ internal static class RodPartArt
         float bend = tier == 4 ? 22 : 6;
         var path = new PathBuilder(26, 104).QuadTo(70, 70 - bend, 112, 16);
         var pts = path.Points;
-        c.DropShadow(new Polyline(pts, 5, 1.5f), 5);
-        var rod = new Polyline(pts, 4.6f, 1.3f);
+        c.DropShadow(new Polyline(pts, 7, 2.4f), 5);
+        var rod = new Polyline(pts, 6.4f, 2.2f);
         var rm = c.Part(rod, blank, outline: 2.2f, gloss: 0.2f);
         if (tier == 1)
         {
             for (int i = 4; i < pts.Count; i += 4)
             {
-                c.Fill(new Circle(pts[i].X, pts[i].Y, 4), Palette.WoodDark.WithAlpha(0.8f), clip: rm);
+                c.Fill(new Capsule(pts[i].X - 5, pts[i].Y - 5, pts[i].X + 5, pts[i].Y + 5, 1.6f), Palette.WoodDark.WithAlpha(0.8f), clip: rm);
             }
         }
         if (tier == 2)
@@ -88,17 +88,18 @@ internal static class RodPartArt
         {
             foreach (int i in new[] { 7, 13 })
             {
-                c.Part(new Circle(pts[i].X, pts[i].Y, 3.6f), Palette.Gold, outline: 1.4f, gloss: 0.4f);
+                c.Part(new Circle(pts[i].X, pts[i].Y, 5.4f), Palette.Gold, outline: 1.6f, gloss: 0.4f);
             }
         }
         for (int i = 6; i < pts.Count - 1; i += 4)
         {
-            c.Fill(new Circle(pts[i].X - 2, pts[i].Y - 3, 2.8f).Ring(1.4f), Palette.Steel.Darken(0.2f));
+            c.Fill(new Circle(pts[i].X - 3, pts[i].Y - 4, 3.4f).Ring(1.8f).Grow(0.8f), Palette.Ink);
+            c.Fill(new Circle(pts[i].X - 3, pts[i].Y - 4, 3.4f).Ring(1.8f), Palette.Silver);
         }
-        var grip = new Capsule(14, 114, 34, 98, 6.5f, 5.5f);
+        var grip = new Capsule(14, 114, 36, 96, 8.5f, 7.5f);
         var gm = c.Part(grip, tier == 5 ? Palette.Cream : Colour.Hex(0xC9975B), outline: 2.4f);
         c.Fill(new RoundRect(0, 0, 128, 128, 0), new FuncPaint((x, y) => Colour.Hex(0x7A5230, Noise.Value(x * 0.6f, y * 0.6f, 3) * 0.4f)), clip: gm);
-        c.Part(new Capsule(34, 98, 40, 93, 6.2f), tier == 5 ? Palette.Gold : Palette.Steel, outline: 2.2f);
+        c.Part(new Capsule(36, 96, 42, 91, 8f), tier == 5 ? Palette.Gold : Palette.Steel, outline: 2.2f);
         if (tier == 5)
         {
             c.Sparkle(96, 44, 7);

@@ -28,10 +28,10 @@ internal static class TitleArt
             .QuadTo(380, horizon - 10, 430, horizon + 2).ToPolygon();
         c.Fill(island, Colour.Hex(0x4F8FB0));
         c.Fill(new PathBuilder(180, horizon + 2).CubicTo(230, horizon - 60, 330, horizon - 70, 420, horizon + 2).ToPolygon(), Colour.Hex(0x3F7C9E));
-        c.Part(new RoundRect(150, horizon - 160, 22, 60, 4), Colour.White, outline: 3, gloss: 0.1f);
-        c.Fill(new RoundRect(150, horizon - 140, 22, 10, 0), Palette.Red);
-        c.Part(new RoundRect(146, horizon - 172, 30, 14, 4), Palette.Red, outline: 3, gloss: 0.2f);
-        c.Glow(161, horizon - 164, 30, Palette.Sun.WithAlpha(0.7f));
+        c.Part(new RoundRect(150, horizon - 130, 22, 60, 4), Colour.White, outline: 3, gloss: 0.1f);
+        c.Fill(new RoundRect(150, horizon - 110, 22, 10, 0), Palette.Red);
+        c.Part(new RoundRect(146, horizon - 142, 30, 14, 4), Palette.Red, outline: 3, gloss: 0.2f);
+        c.Glow(161, horizon - 134, 30, Palette.Sun.WithAlpha(0.7f));
         c.Fill(new RoundRect(-1, horizon, w + 2, h - horizon + 1, 0), Paint.Vertical(horizon, Colour.Hex(0x52C3E0), h, Palette.SeaDeep));
         c.Fill(new RoundRect(700, horizon, 400, h - horizon, 0), new FuncPaint((x, y) =>
         {
@@ -81,7 +81,7 @@ internal static class TitleArt
             .LineTo(780, 330).LineTo(-10, 330).ToPolygon().Intersect(letters.Grow(12)), Palette.SeaTop.WithAlpha(0.85f));
         c.Fill(lineHook.Grow(2), Palette.Ink.WithAlpha(0.6f));
         c.Fill(lineHook, Colour.White);
-        var fishCanvas = new Canvas(256, 256, 2);
+        var fishCanvas = new Canvas(150, 150, 150 / 128f);
         FishArt.GoldFish(fishCanvas);
         c.DrawBitmap(fishCanvas.ToBitmap(), 620, 96, 150, 150);
         c.Sparkle(620, 60, 16);

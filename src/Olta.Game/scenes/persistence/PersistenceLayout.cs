@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Olta.Game.Scenes;
 
 /// <summary>
-/// The fishing screen's part of this subsystem: the notice panel shown while the game saves and leaves, and the
-/// quit and logout buttons.
+/// The fishing screen's part of this subsystem: the notice panel shown while the game saves and leaves. Quitting and
+/// logging out are reached through the in-game menu.
 /// </summary>
 public static class PersistenceLayout
 {
@@ -19,13 +19,5 @@ public static class PersistenceLayout
         text.Outline = true;
         notice.SetActive(false);
         envanter.BaglantiKoptu = notice;
-
-        // Between the workbench button and the message button, clear of both.
-        var quit = Ui.IconButton(ctx.Hud, "QuitButton", SpriteNames.IconExit, new Vector2(-262, -36), 56, "QuitGame",
-            envanter.QuitGame);
-        quit.SceneObject.Anchor = new Vector2(1, 1);
-        var logout = Ui.IconButton(ctx.Hud, "LogoutButton", SpriteNames.IconHome, new Vector2(-324, -36), 56, "OturumuKapat",
-            envanter.OturumuKapat);
-        logout.SceneObject.Anchor = new Vector2(1, 1);
     }
 }
