@@ -72,7 +72,7 @@ public static class SpriteDrawer
             {
                 var source = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
                 var dest = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
-                if (dest.Width > 0 && dest.Height > 0 && source.Width > 0 && source.Height > 0)
+                if (dest.Width >= 0.5f && dest.Height >= 0.5f && source.Width > 0 && source.Height > 0)
                 {
                     Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, tint);
                 }

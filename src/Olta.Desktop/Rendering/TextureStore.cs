@@ -36,7 +36,7 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
 
     private static unsafe SpriteTexture Upload(Bitmap pixels)
     {
-        fixed (byte* data = pixels.Pixels)
+        fixed (byte* data = AlphaBleed.Apply(pixels.Pixels, pixels.Width, pixels.Height))
         {
             var image = new Image
             {
@@ -48,8 +48,16 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
             };
             var texture = Raylib.LoadTextureFromImage(image);
             // Smaller copies keep thin lines (the rod, the fishing line) whole when a picture is drawn scaled down.
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // Nine-sliced frames go without: their pieces are scaled differently and would pick different copies.
+            if (pixels.NineSliceBorder > 0)
+            {
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            }
+            else
+            {
+                Raylib.GenTextureMipmaps(ref texture);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            }
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return new SpriteTexture(texture, pixels.NineSliceBorder);
         }

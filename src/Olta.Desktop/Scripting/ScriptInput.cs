@@ -11,6 +11,7 @@ public sealed class ScriptInput
 {
     private readonly HashSet<Key> _keys = new();
     private readonly bool[] _buttons = new bool[3];
+    private readonly System.Text.StringBuilder _typed = new();
 
     /// <summary>Where the script last put the pointer (canvas units), or null when it never did.</summary>
     public Vector2? Pointer { get; private set; }
@@ -36,6 +37,17 @@ public sealed class ScriptInput
 
     public void SetButton(PointerButton button, bool held) => _buttons[(int)button] = held;
 
+    /// <summary>Text typed by a key press, as a keyboard types a character with the key (digits into a count entry).</summary>
+    public void Type(string text) => _typed.Append(text);
+
+    /// <summary>The text typed since the last frame, handed over once.</summary>
+    public string TakeTyped()
+    {
+        string text = _typed.ToString();
+        _typed.Clear();
+        return text;
+    }
+
     public void MovePointer(Vector2 canvasPosition)
     {
         Pointer = canvasPosition;
@@ -59,6 +71,10 @@ public sealed class ScriptInput
         if (Pointer is { } p)
         {
             input.SetPointer(p);
+        }
+        if (TakeTyped() is { Length: > 0 } typed)
+        {
+            input.TypeText(typed);
         }
     }
 }

@@ -100,6 +100,10 @@ public sealed class ScriptRunner
                 break;
             case KeyCommand key:
                 _input.SetKey(key.Key, true);
+                if (TypedBy(key.Key) is { } character)
+                {
+                    _input.Type(character);
+                }
                 yield return true;
                 double releaseAt = Now + key.HoldSeconds;
                 while (Now + TimeTolerance < releaseAt)
@@ -159,6 +163,16 @@ public sealed class ScriptRunner
                 break;
         }
     }
+
+    /// <summary>The character a key types, for the keys that type one.</summary>
+    private static string? TypedBy(Key key) => key switch
+    {
+        >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
+        Key.A => "a",
+        Key.D => "d",
+        Key.Space => " ",
+        _ => null,
+    };
 
     private SceneObject? Locate(string path, int line)
     {

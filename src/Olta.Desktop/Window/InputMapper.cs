@@ -89,6 +89,10 @@ public sealed class InputMapper
         {
             input.AddScroll(wheel);
         }
+        if (script.TakeTyped() is { Length: > 0 } typed)
+        {
+            input.TypeText(typed);
+        }
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c >= 0x20 && c <= 0x10FFFF && c is < 0xD800 or > 0xDFFF)

@@ -84,6 +84,24 @@ public class ScriptRunnerTests
     }
 
     [Theory]
+    [InlineData("key 7", "7")]
+    [InlineData("key a", "a")]
+    [InlineData("key escape", "")]
+    public void A_key_that_types_a_character_types_it_once(string line, string typed)
+    {
+        var run = new Run(new LinesScriptSource(line));
+        var texts = new List<string>();
+        while (!run.Runner.Finished)
+        {
+            run.Runner.Tick();
+            run.Input.ApplyTo(run.Host.Engine.Input);
+            run.Host.Frame();
+            texts.Add(run.Host.Engine.Input.TypedText);
+        }
+        Assert.Equal(typed, string.Concat(texts));
+    }
+
+    [Theory]
     [InlineData("expect Canvas/Nothing x", "script line 1: no object at 'Canvas/Nothing' in scene 'MainMenu'")]
     [InlineData("scene dene", "script line 1: scene 'dene' is not running after 10 s")]
     [InlineData("wait 0.1\nteleport 3", "script line 2: unknown command 'teleport'")]

@@ -9,7 +9,7 @@ namespace Olta.Game.Scenes;
 
 /// <summary>
 /// The fishing controls and indicators: the cast button and the two stroke buttons at the lower right, the two power
-/// bars, the damage number and the fight's flashes, the catch display, and the message button on the top row.
+/// bars, the damage number and the fight's flashes, the catch display, and the message button at the top right.
 /// </summary>
 internal static class FishingHud
 {
@@ -23,10 +23,9 @@ internal static class FishingHud
         Damage(ctx, hud, fish, relay);
         CatchCard(ctx, hud);
 
-        // On the top row between the gift offer and the menu; the quit and logout buttons hold the corner.
         var messages = Ui.Button(hud, "MessageButton", "", new Vector2(0, 0), new Vector2(214, 52),
             "MessagePanelGizleAc", ctx.Menu.MessagePanelGizleAc, SpriteNames.IconMessages, 19);
-        Place(messages.SceneObject, 866, 686);
+        Place(messages.SceneObject, 1166, 686);
         oko.MesajButontxt = messages.SceneObject;
         ctx.MessageButton = messages.SceneObject;
     }

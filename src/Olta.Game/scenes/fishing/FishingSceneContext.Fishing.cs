@@ -12,7 +12,7 @@ public sealed partial class FishingSceneContext
     /// <summary>The rod's sound source (cast and stroke sounds), for the sound switch of the menu.</summary>
     public AudioSource RodSound { get; set; } = null!;
 
-    /// <summary>The message-log button on the top row; its child 0 is the badge label.</summary>
+    /// <summary>The message-log button at the top right; its child 0 is the badge label.</summary>
     public SceneObject MessageButton { get; set; } = null!;
 
     /// <summary>The message panel, moved on and off the screen by the menu's message operation.</summary>
