@@ -213,4 +213,53 @@ public class TutorialTests
         Assert.Equal(played + 1, sound.PlayCount);
         Assert.False(t.Shown(T + "Tebrikler/Picture"));
     }
+
+    [Fact]
+    public void The_rod_slot_step_dims_everything_but_the_rod_slots_and_rings_them()
+    {
+        var t = new GuidanceScreen();
+        Assert.True(t.Host.RunUntil(() => t.Guide.sayacsure == 7, 4));
+        var slots = t.Object("Canvas/Hud/SidePanel/YanPanel").WorldRect;
+        var dim = t.Object(T + "yardimyanpanel/Dim");
+        Assert.NotEmpty(dim.Children);
+        Assert.All(dim.Children, piece =>
+        {
+            var overlap = piece.WorldRect.Intersect(slots);
+            Assert.Equal(0, overlap.Width * overlap.Height);
+        });
+        var ring = t.Object(T + "yardimyanpanel/yardimpanelex/Frame");
+        Assert.True(ring.ActiveInHierarchy);
+        Assert.Same(t.Guide.yardimpanelex, ring.Parent);
+        Assert.True(ring.WorldRect.Contains(slots.Min) && ring.WorldRect.Contains(slots.Max));
+    }
+
+    [Fact]
+    public void The_speech_box_stays_clear_of_what_each_step_explains()
+    {
+        var t = new GuidanceScreen();
+        var box = t.Object(T + "textimage");
+        Assert.True(t.Host.RunUntil(() => t.Shown(T + "devambuton"), 4));
+        Clear(box, t.Object("Canvas/Hud/SidePanel"));
+        t.Continue();
+        Assert.True(t.Host.RunUntil(() => t.Shown(T + "devambuton"), 6));
+        Clear(box, t.Object("Canvas/Hud/PowerBars"));
+        Clear(box, t.Object("Canvas/Hud/LeftButton"));
+        t.Continue();
+        t.Oko.YardmMrktActv = true;
+        t.Host.Frame();
+        Clear(box, t.Object("Canvas/Hud/Inventory"));
+        t.Continue();
+        t.Host.Frame();
+        Clear(box, t.Market.degerMarket!);
+        Clear(box, t.Market.degerText!);
+        t.Continue();
+        t.Host.Frame();
+        Clear(box, t.Sandik.SandikPanel!);
+    }
+
+    private static void Clear(Olta.Engine.Scenes.SceneObject box, Olta.Engine.Scenes.SceneObject area)
+    {
+        var overlap = box.WorldRect.Intersect(area.WorldRect);
+        Assert.True(overlap.Width * overlap.Height == 0, $"the speech box covers {area.Path}");
+    }
 }

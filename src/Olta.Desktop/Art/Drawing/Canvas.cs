@@ -25,11 +25,6 @@ public sealed class Canvas
 
     public float Scale { get; }
 
-    /// <summary>The design-unit size of the canvas.</summary>
-    public float UnitsWide => Width / Scale;
-
-    public float UnitsHigh => Height / Scale;
-
     /// <summary>Paints a shape. soft widens the edge (in pixels) for glows and clouds; clip limits it to a mask.</summary>
     public void Fill(Shape shape, Paint paint, float soft = 1, Mask? clip = null, float opacity = 1)
     {
@@ -85,20 +80,6 @@ public sealed class Canvas
         var c = new Canvas(Width, Height, Scale);
         px.CopyTo(c.px, 0);
         return c;
-    }
-
-    /// <summary>Removes paint under the shape (cuts holes).</summary>
-    public void Erase(Shape shape, float soft = 1)
-    {
-        float edge = MathF.Max(soft, 1e-3f);
-        Cover(shape, soft, null, (i, _, _, _, d) =>
-        {
-            float keep = 1 - Math.Clamp(0.5f - d / edge, 0, 1);
-            px[i] *= keep;
-            px[i + 1] *= keep;
-            px[i + 2] *= keep;
-            px[i + 3] *= keep;
-        });
     }
 
     public Mask MaskOf(Shape shape, float soft = 1)

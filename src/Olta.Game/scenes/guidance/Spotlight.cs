@@ -19,6 +19,7 @@ public sealed class Spotlight : GameComponent
 
     private readonly List<Func<RectF?>> _targets = new();
     private readonly List<RectF> _holes = new();
+    private readonly List<SceneObject> _pieces = new();
     private bool _built;
 
     /// <summary>The holes as last laid out, in canvas units.</summary>
@@ -58,14 +59,15 @@ public sealed class Spotlight : GameComponent
         _built = true;
         _holes.Clear();
         _holes.AddRange(holes);
-        foreach (var old in SceneObject.Children.ToList())
+        foreach (var old in _pieces)
         {
             old.Destroy();
         }
-        int n = 0;
+        _pieces.Clear();
         foreach (var piece in Pieces(canvas, holes))
         {
-            var o = SceneObject.AddChild("Dim" + n++);
+            var o = SceneObject.AddChild("Dim" + _pieces.Count);
+            _pieces.Add(o);
             o.Anchor = Vector2.Zero;
             o.Pivot = Vector2.Zero;
             o.Position = piece.Min - SceneObject.WorldRect.Min;

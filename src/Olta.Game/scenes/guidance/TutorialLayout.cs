@@ -38,7 +38,7 @@ public static class TutorialLayout
         guide.yardimbos = bos;
 
         var side = Ui.Layer(layer, "yardimyanpanel");
-        side.AddComponent(new Spotlight { tint = Light }).Around(targets.SidePanel);
+        Ui.Layer(side, "Dim").AddComponent(new Spotlight { tint = Light }).Around(targets.SidePanel).Refresh();
         var sideRings = Ui.Layer(side, "yardimpanelex");
         HighlightRing.Around(sideRings, "Blink", targets.SidePanel).SceneObject.SetActive(false);
         Steadily(HighlightRing.Around(sideRings, "Frame", targets.SidePanel, 8));

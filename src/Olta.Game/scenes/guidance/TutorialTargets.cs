@@ -16,7 +16,8 @@ public sealed class TutorialTargets(FishingSceneContext ctx)
     private readonly SceneObject? _leftButton = ctx.Scene.Find("Canvas/Hud/LeftButton");
     private readonly SceneObject? _rightButton = ctx.Scene.Find("Canvas/Hud/RightButton");
 
-    public RectF? SidePanel() => OnCanvas(ctx.YanPanel.YanPanels ?? ctx.SidePanel);
+    /// <summary>The five rod slots with the side panel's title above them.</summary>
+    public RectF? SidePanel() => Union(OnCanvas(ctx.YanPanel.YanPanels ?? ctx.SidePanel), OnCanvas(ctx.SidePanelTitle?.SceneObject));
 
     public RectF? Inventory() => OnCanvas(ctx.InventoryPages);
 
@@ -35,6 +36,16 @@ public sealed class TutorialTargets(FishingSceneContext ctx)
     public RectF? ShopTitle() => OnCanvas(ctx.Market.degerText);
 
     public RectF? Bench() => OnCanvas(ctx.Sandik.SandikPanel);
+
+    private static RectF? Union(RectF? a, RectF? b)
+    {
+        if (a is not { } r || b is not { } q)
+        {
+            return a ?? b;
+        }
+        float x0 = Math.Min(r.X, q.X), y0 = Math.Min(r.Y, q.Y);
+        return new RectF(x0, y0, Math.Max(r.Max.X, q.Max.X) - x0, Math.Max(r.Max.Y, q.Max.Y) - y0);
+    }
 
     private RectF? OnCanvas(SceneObject? o)
     {
