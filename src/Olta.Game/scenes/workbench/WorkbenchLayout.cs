@@ -8,14 +8,15 @@ namespace Olta.Game.Scenes;
 /// <summary>The fishing screen's part of this subsystem: the workbench panel, its slots and buttons, the potion indicators and the experience display.</summary>
 public static class WorkbenchLayout
 {
-    // The panel's parent sits so that the bench's open position (-300, -165) puts the panel in the middle of the
-    // screen, between the side panel on the left and the inventory pages on the right, below the top bar.
-    private static readonly Vector2 AreaCentre = new(775, 560);
-    private static readonly Vector2 PanelSize = new(470, 330);
-    private static readonly Vector2 ChestSlotAt = new(-150, 40);
-    private static readonly Vector2 SideSlotAt = new(-30, 40);
-    private static readonly Vector2 ActionButtonAt = new(-90, -100);
-    private static readonly Vector2 ActionButtonSize = new(210, 54);
+    // The panel's parent sits so that the bench's open position (-300, -165) puts the panel in the gap between the
+    // tutorial's speech box of the bench step and the inventory pages, below the power bars, so that items can be
+    // carried to it from the pages and the rod slots and the bench help can talk beside it.
+    private static readonly Vector2 AreaCentre = new(990, 540);
+    private static readonly Vector2 PanelSize = new(264, 360);
+    private static readonly Vector2 ChestSlotAt = new(-56, 84);
+    private static readonly Vector2 SideSlotAt = new(64, 84);
+    private static readonly Vector2 ActionButtonAt = new(0, -130);
+    private static readonly Vector2 ActionButtonSize = new(220, 50);
 
     public static void Build(FishingSceneContext ctx)
     {
@@ -41,7 +42,7 @@ public static class WorkbenchLayout
         sandik.SandikPanel = panel;
 
         // Child order: 0 title, 1 chest slot, 2 enhancement slot, 3 bait slot, then the rest.
-        var title = Ui.Text(panel, "Title", "", new Vector2(0, 138), new Vector2(320, 36), 26);
+        var title = Ui.Text(panel, "Title", "", new Vector2(-10, 154), new Vector2(200, 34), 24);
         title.Outline = true;
         title.Bold = true;
         sandik.sandikname = title;
@@ -63,10 +64,10 @@ public static class WorkbenchLayout
         {
             b.SceneObject.SetActive(false);
         }
-        Ui.IconButton(panel, "CloseButton", SpriteNames.Close, new Vector2(PanelSize.X / 2 - 26, PanelSize.Y / 2 - 26),
-            40, nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc);
+        Ui.IconButton(panel, "CloseButton", SpriteNames.Close, new Vector2(PanelSize.X / 2 - 24, PanelSize.Y / 2 - 24),
+            38, nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc);
 
-        var failure = Ui.Picture(panel, "FailureCue", SpriteNames.Failure, ChestSlotAt, new Vector2(110, 110));
+        var failure = Ui.Picture(panel, "FailureCue", SpriteNames.Failure, ChestSlotAt, new Vector2(104, 104));
         failure.SceneObject.SetActive(false);
         var confetti = Ui.Node(panel, "Confetti", Vector2.Zero, PanelSize);
         confetti.PointerTarget = false;
@@ -127,10 +128,10 @@ public static class WorkbenchLayout
 
     private static SceneObject InfoPanel(SceneObject panel)
     {
-        var info = Ui.Panel(panel, "UpgradeInfo", new Vector2(118, 40), new Vector2(210, 132), SpriteNames.PanelDark);
-        var level = Ui.Text(info, "Level", "", new Vector2(0, 40), new Vector2(196, 36), 20, color: Ui.Accent);
+        var info = Ui.Panel(panel, "UpgradeInfo", new Vector2(0, -32), new Vector2(236, 104), SpriteNames.PanelDark);
+        var level = Ui.Text(info, "Level", "", new Vector2(0, 32), new Vector2(220, 30), 19, color: Ui.Accent);
         level.Bold = true;
-        var cost = Ui.Text(info, "Cost", "", new Vector2(0, -18), new Vector2(196, 80), 18);
+        var cost = Ui.Text(info, "Cost", "", new Vector2(0, -14), new Vector2(220, 62), 18);
         cost.AutoShrink = true;
         info.SetActive(false);
         return info;
