@@ -120,6 +120,9 @@ public static class Program
         var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art.Result, log);
         engine.LoadScene(DesktopGame.FirstScene);
         var script = source == null ? null : new ScriptRunner(engine, source, window.ScriptInput, window, screenshotDirectory);
-        return window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));
+        int code = window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));
+        // However the loop ended (the window closed, the game quit, the script ended), the game keeps its state.
+        engine.Shutdown();
+        return code;
     }
 }
