@@ -97,6 +97,12 @@ public static class Program
     private static int Play(Options options, string? dataDirectory, string adDirectory, IScriptSource? source,
         string screenshotDirectory, ConsoleGameLog log)
     {
+        using var display = DisplayProbe.Connect(out string? noDisplay);
+        if (display == null)
+        {
+            Console.Error.WriteLine("olta: cannot open a window: " + noDisplay);
+            return Failed;
+        }
         RaylibLog.Install(options.Verbose);
         var art = new SpriteArt();
         var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Mute,
@@ -110,6 +116,9 @@ public static class Program
         var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art, log);
         engine.LoadScene(DesktopGame.FirstScene);
         var script = source == null ? null : new ScriptRunner(engine, source, window.ScriptInput, window, screenshotDirectory);
-        return window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));
+        int code = window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));
+        // However the loop ended (the window closed, the game quit, the script ended), the game keeps its state.
+        engine.Shutdown();
+        return code;
     }
 }

@@ -39,7 +39,10 @@ public sealed class GameWindow : IScriptHost, IDisposable
     /// <summary>Why the run must end in failure (a screenshot that could not be written), or null.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>Opens the window, or returns null with the reason when no window can be had (no display).</summary>
+    /// <summary>
+    /// Opens the window (the display must have been found with <see cref="DisplayProbe"/>), or returns null with the
+    /// reason when none can be had.
+    /// </summary>
     public static GameWindow? Open(WindowSettings settings, SpriteArt art, IReadOnlyDictionary<string, SoundClip> clips,
         Action<string> warn, out string? error)
     {
