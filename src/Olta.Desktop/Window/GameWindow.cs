@@ -67,10 +67,28 @@ public sealed class GameWindow : IScriptHost, IDisposable
         var layouts = new LabelLayouts(window._fonts);
         var text = new TextDrawer(window._fonts, layouts);
         LoadingScreen.ShowUntil(Task.WhenAll(art, clips), text);
+        SetIcon(art.Result);
         window._textures = new TextureStore(art.Result);
         window._renderer = new SceneRenderer(window._textures, text);
         window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips.Result, warn);
         return window;
+    }
+
+    // The gold fish, the game's first catch, stands for the game in the task bar.
+    private static unsafe void SetIcon(SpriteArt art)
+    {
+        var fish = art.Get("1");
+        fixed (byte* data = fish.Pixels)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = fish.Width,
+                Height = fish.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     /// <summary>Runs the loop until the game quits, the window closes, the frame limit or the script ends.</summary>
