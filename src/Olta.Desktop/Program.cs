@@ -97,19 +97,32 @@ public static class Program
     private static int Play(Options options, string? dataDirectory, string adDirectory, IScriptSource? source,
         string screenshotDirectory, ConsoleGameLog log)
     {
+        using var display = DisplayProbe.Connect(out string? noDisplay);
+        if (display == null)
+        {
+            Console.Error.WriteLine("olta: cannot open a window: " + noDisplay);
+            return Failed;
+        }
         RaylibLog.Install(options.Verbose);
-        var art = new SpriteArt();
+        // The pictures and clips are drawn and synthesised while the window opens.
+        var art = Task.Run(() => new SpriteArt());
+        var clips = options.Mute
+            ? Task.FromResult<IReadOnlyDictionary<string, SoundClip>>(new Dictionary<string, SoundClip>())
+            : Task.Run(SoundLibrary.BuildAll);
         var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Mute,
             options.Verbose, options.Frames);
-        using var window = GameWindow.Open(settings, art, options.Mute ? new Dictionary<string, SoundClip>() : SoundLibrary.BuildAll(), Console.Error.WriteLine, out string? error);
+        using var window = GameWindow.Open(settings, art, clips, Console.Error.WriteLine, out string? error);
         if (window == null)
         {
             Console.Error.WriteLine("olta: " + error);
             return Failed;
         }
-        var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art, log);
+        var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art.Result, log);
         engine.LoadScene(DesktopGame.FirstScene);
         var script = source == null ? null : new ScriptRunner(engine, source, window.ScriptInput, window, screenshotDirectory);
-        return window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));
+        int code = window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));
+        // However the loop ended (the window closed, the game quit, the script ended), the game keeps its state.
+        engine.Shutdown();
+        return code;
     }
 }

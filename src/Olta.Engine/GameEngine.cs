@@ -69,6 +69,23 @@ public sealed class GameEngine
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// Ends the engine's life: every started component of the running scene hears that the application ends, once.
+    /// Hosts call it when their loop is over, however it ended.
+    /// </summary>
+    public void Shutdown()
+    {
+        if (_shutDown)
+        {
+            return;
+        }
+        _shutDown = true;
+        QuitRequested = true;
+        ActiveScene?.QuitAll();
+    }
+
+    private bool _shutDown;
+
     /// <summary>A uniform integer source of its own, derived from the engine's seed and the order of requests.</summary>
     public IRandomSource NewRandom() => new SeededRandom(HashCode.Combine(_seed, ++_randomCount));
 

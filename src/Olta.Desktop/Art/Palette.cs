@@ -9,7 +9,6 @@ public static class Palette
     // Outlines and shadows: a deep sea navy instead of black.
     public static readonly Colour Ink = Colour.Hex(0x1B2440);
     public static readonly Colour Shadow = Colour.Hex(0x0C1630, 0.35f);
-    public static readonly Colour Highlight = Colour.White.WithAlpha(0.55f);
 
     // Grades and rod-part tiers, in order.
     public static readonly Colour Normal = Colour.Hex(0x8396B4);
@@ -41,7 +40,6 @@ public static class Palette
     public static readonly Colour Cream = Colour.Hex(0xFFF4DC);
     public static readonly Colour Red = Colour.Hex(0xE8443A);
     public static readonly Colour Orange = Colour.Hex(0xF58A2E);
-    public static readonly Colour Pink = Colour.Hex(0xF28BB0);
     public static readonly Colour Teal = Colour.Hex(0x2EC4B6);
 
     // Interface.

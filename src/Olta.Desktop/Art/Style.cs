@@ -33,17 +33,6 @@ public static class Style
         return mask;
     }
 
-    /// <summary>A part with a plain gradient of two given colours and outline, no gloss.</summary>
-    public static Mask Flat(this Canvas c, Shape s, Paint paint, Colour ink, float outline = Outline)
-    {
-        if (outline > 0)
-        {
-            return c.FillOutlined(s, paint, ink, outline);
-        }
-        c.Fill(s, paint);
-        return c.MaskOf(s);
-    }
-
     /// <summary>A soft shadow cast down onto the ground or the tile.</summary>
     public static void DropShadow(this Canvas c, Shape s, float dy = 4, float softness = 7, float alpha = 0.3f) =>
         c.Fill(s.Move(1, dy), Palette.Shadow.WithAlpha(alpha), soft: softness * c.Scale);

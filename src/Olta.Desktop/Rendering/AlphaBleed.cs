@@ -14,24 +14,25 @@ public static class AlphaBleed
     {
         var result = (byte[])rgba.Clone();
         var known = new bool[width * height];
-        var ring = new List<int>();
         for (int i = 0; i < known.Length; i++)
         {
             known[i] = rgba[i * 4 + 3] != 0;
         }
+        var ring = new List<int>();
         for (int i = 0; i < known.Length; i++)
         {
-            if (!known[i] && HasKnownNeighbour(known, i, width, height))
+            if (!known[i] && CountKnownNeighbours(known, i, width, height, null) > 0)
             {
                 ring.Add(i);
             }
         }
+        var queued = new bool[known.Length];
         var next = new List<int>();
         for (int pass = 0; pass < Reach && ring.Count > 0; pass++)
         {
             foreach (int i in ring)
             {
-                Fill(result, known, i, width, height);
+                CountKnownNeighbours(known, i, width, height, result);
             }
             foreach (int i in ring)
             {
@@ -40,61 +41,53 @@ public static class AlphaBleed
             next.Clear();
             foreach (int i in ring)
             {
-                ForNeighbours(i, width, height, n =>
+                int x = i % width, y = i / width;
+                for (int ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
                 {
-                    if (!known[n])
+                    for (int nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
                     {
-                        next.Add(n);
+                        int n = ny * width + nx;
+                        if (!known[n] && !queued[n])
+                        {
+                            queued[n] = true;
+                            next.Add(n);
+                        }
                     }
-                });
+                }
             }
-            ring.Clear();
-            ring.AddRange(next.Distinct());
+            (ring, next) = (next, ring);
         }
         return result;
     }
 
-    private static bool HasKnownNeighbour(bool[] known, int i, int width, int height)
-    {
-        bool any = false;
-        ForNeighbours(i, width, height, n => any |= known[n]);
-        return any;
-    }
-
-    private static void Fill(byte[] px, bool[] known, int i, int width, int height)
-    {
-        int r = 0, g = 0, b = 0, count = 0;
-        ForNeighbours(i, width, height, n =>
-        {
-            if (known[n])
-            {
-                r += px[n * 4];
-                g += px[n * 4 + 1];
-                b += px[n * 4 + 2];
-                count++;
-            }
-        });
-        if (count > 0)
-        {
-            px[i * 4] = (byte)(r / count);
-            px[i * 4 + 1] = (byte)(g / count);
-            px[i * 4 + 2] = (byte)(b / count);
-        }
-    }
-
-    private static void ForNeighbours(int i, int width, int height, Action<int> visit)
+    // Counts the visible neighbours of pixel i; with a target, also gives pixel i their average colour there.
+    private static int CountKnownNeighbours(bool[] known, int i, int width, int height, byte[]? target)
     {
         int x = i % width, y = i / width;
-        for (int dy = -1; dy <= 1; dy++)
+        int r = 0, g = 0, b = 0, count = 0;
+        for (int ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
         {
-            for (int dx = -1; dx <= 1; dx++)
+            for (int nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
             {
-                int nx = x + dx, ny = y + dy;
-                if ((dx != 0 || dy != 0) && nx >= 0 && ny >= 0 && nx < width && ny < height)
+                int n = ny * width + nx;
+                if (n != i && known[n])
                 {
-                    visit(ny * width + nx);
+                    count++;
+                    if (target != null)
+                    {
+                        r += target[n * 4];
+                        g += target[n * 4 + 1];
+                        b += target[n * 4 + 2];
+                    }
                 }
             }
         }
+        if (target != null && count > 0)
+        {
+            target[i * 4] = (byte)(r / count);
+            target[i * 4 + 1] = (byte)(g / count);
+            target[i * 4 + 2] = (byte)(b / count);
+        }
+        return count;
     }
 }

@@ -18,6 +18,4 @@ public sealed class SoundClip
 
     /// <summary>True for clips made to repeat seamlessly (the sea, the music).</summary>
     public bool Loops { get; }
-
-    public float DurationSeconds => Samples.Length / (float)SampleRate;
 }

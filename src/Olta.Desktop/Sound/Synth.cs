@@ -41,12 +41,6 @@ internal sealed class Synth
         return t;
     }
 
-    public static float Triangle(float phase)
-    {
-        float p = phase - MathF.Floor(phase);
-        return 4 * MathF.Abs(p - 0.5f) - 1;
-    }
-
     public static float NoteHz(int midi) => 440f * MathF.Pow(2, (midi - 69) / 12f);
 
     /// <summary>White noise from -1 to 1 (deterministic per clip).</summary>

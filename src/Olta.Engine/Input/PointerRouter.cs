@@ -66,9 +66,12 @@ public sealed class PointerRouter
         }
         if (input.ScrollDelta != 0)
         {
-            Bubble<IScrollHandler>(hit, h => h.OnScroll(input.ScrollDelta));
+            Scroll(hit, input.ScrollDelta);
         }
     }
+
+    // Kept apart so that the closure over the amount is only made in frames that scroll.
+    private static void Scroll(SceneObject? hit, float amount) => Bubble<IScrollHandler>(hit, h => h.OnScroll(amount));
 
     /// <summary>The topmost active object under <paramref name="p"/> that takes pointer input.</summary>
     public static SceneObject? HitTest(SceneObject o, Vector2 p, RectF? clip)

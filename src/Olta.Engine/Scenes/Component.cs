@@ -52,6 +52,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>The application is ending (the window closes, the game quits): the last chance to keep state.</summary>
+    public virtual void OnApplicationQuit()
+    {
+    }
+
     /// <summary>Starts the routine <paramref name="name"/> of this component, replacing a running one of that name.</summary>
     public void StartRoutine(string name, IEnumerator<Wait> routine) => Engine.Routines.Start(this, name, routine);
 

@@ -106,6 +106,20 @@ public sealed class Scene
 
     internal void FixedUpdateAll() => ForEachLive(c => c.FixedUpdate());
 
+    /// <summary>Tells every started component that the application ends.</summary>
+    internal void QuitAll()
+    {
+        _updateBuffer.Clear();
+        _updateBuffer.AddRange(_components);
+        foreach (var c in _updateBuffer)
+        {
+            if (c.Started && !c.SceneObject.Destroyed)
+            {
+                c.OnApplicationQuit();
+            }
+        }
+    }
+
     internal void UpdateAll() => ForEachLive(c => c.Update());
 
     private void ForEachLive(Action<Component> call)

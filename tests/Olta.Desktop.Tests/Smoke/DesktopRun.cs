@@ -58,7 +58,10 @@ public sealed class DesktopRun : IDisposable
         else
         {
             start.FileName = XvfbRun()!;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
+            // "-a" looks for a free display from "-n" upwards; starting at a random number keeps runs that start at
+            // the same moment (parallel builds) from picking the same display.
+            string first = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", first, "-s", "-screen 0 1280x720x24", "dotnet" })
             {
                 start.ArgumentList.Add(a);
             }

@@ -31,12 +31,6 @@ public abstract class Shape
 
     public Shape Scale(float s, float cx, float cy) =>
         new TransformShape(this, Matrix3x2.CreateScale(s, new Vector2(cx, cy)));
-
-    /// <summary>Mirror image about the vertical line x = cx.</summary>
-    public Shape MirrorX(float cx) =>
-        new TransformShape(this, Matrix3x2.CreateScale(-1, 1, new Vector2(cx, 0)));
-
-    public static Shape Union(IEnumerable<Shape> shapes) => shapes.Aggregate((a, b) => a.Union(b));
 }
 
 internal sealed class UnionShape(Shape a, Shape b) : Shape

@@ -64,12 +64,14 @@ internal static class GlyphArt
         return s.Union(head.Grow(1.5f)).Union(new RoundRect(dir > 0 ? 10 : 32, 24, 22, 16, 4));
     }
 
-    private static Shape Bench(Shape s) => s
-        .Union(new RoundRect(8, 40, 48, 8, 3))
-        .Union(new RoundRect(12, 46, 6, 12, 2))
-        .Union(new RoundRect(46, 46, 6, 12, 2))
-        .Union(new Capsule(22, 36, 40, 12, 2.6f))
-        .Union(new RoundRect(32, 6, 20, 10, 3).Rotate(37, 42, 11));
+    /// <summary>A hammer crossed with a wrench: the workbench.</summary>
+    private static Shape Bench(Shape s)
+    {
+        var hammer = new Capsule(14, 52, 40, 22, 3.6f).Union(new RoundRect(28, 12.5f, 28, 13, 3).Rotate(41, 42, 19));
+        var wrench = new Capsule(48, 52, 24, 26, 3.6f)
+            .Union(new Circle(20, 20, 10).Subtract(new RoundRect(15, 4, 10, 14, 2).Rotate(-45, 20, 20)));
+        return s.Union(hammer).Union(wrench);
+    }
 
     private static Shape Shop(Shape s) => s
         .Union(new PathBuilder(14, 24).LineTo(50, 24).LineTo(54, 56).LineTo(10, 56).ToPolygon().Grow(1.5f))

@@ -39,9 +39,9 @@ internal static partial class FishArt
     /// <summary>10: the bonito, slim and teal with dark slanting stripes along the back.</summary>
     public static void Bonito(Canvas c)
     {
-        var teal = Colour.Hex(0x217D8B);
-        var silver = Colour.Hex(0xE1EEF0);
-        var stripe = Colour.Hex(0x0F3A4D);
+        var teal = Colour.Hex(0x2A9D7F);
+        var silver = Colour.Hex(0xE8F4EC);
+        var stripe = Colour.Hex(0x0E3B36);
         c.Part(ForkTail(30, 66, 22, 19, 0.45f, 3.5f), teal.Darken(0.15f), gloss: 0.2f);
         var dorsal = new PathBuilder(86, 52).LineTo(80, 40).LineTo(56, 48).LineTo(52, 52).ToPolygon();
         var dm = c.Part(dorsal, stripe.Lighten(0.1f), gloss: 0.1f);
@@ -60,7 +60,7 @@ internal static partial class FishArt
         for (int k = 0; k < 8; k++)
         {
             float x = 96 - k * 8;
-            c.Fill(new Capsule(x, 48, x - 12, 62, 1.5f, 1f), stripe.WithAlpha(0.9f), clip: bm);
+            c.Fill(new Capsule(x, 48, x - 12, 63, 2.2f, 1.4f), stripe, clip: bm);
         }
         Gill(c, 98, 66, 12, teal.Darken(0.5f), clip: bm);
         c.Part(new Polygon(90, 70, 74, 64, 74, 70), teal.Lighten(0.1f), outline: 1.8f, gloss: 0.2f);
@@ -73,9 +73,9 @@ internal static partial class FishArt
     /// <summary>11: the parasite fish, a remora: slim and dark with a pale-edged stripe, a ribbed sucker on its head and an underbite.</summary>
     public static void Remora(Canvas c)
     {
-        var grey = Colour.Hex(0x5B6478);
-        var pale = Colour.Hex(0xD9DEE6);
-        var stripe = Colour.Hex(0x262C3C);
+        var grey = Colour.Hex(0x6E5C52);
+        var pale = Colour.Hex(0xEFE6DA);
+        var stripe = Colour.Hex(0x2B211C);
         c.Part(ForkTail(26, 68, 17, 16, 0.7f, 3.5f), grey.Darken(0.2f), gloss: 0.1f);
         c.Part(new PathBuilder(72, 60).QuadTo(60, 48, 40, 58).LineTo(36, 64).ToPolygon(), grey.Darken(0.1f), gloss: 0.1f);
         c.Part(new PathBuilder(72, 76).QuadTo(60, 88, 40, 78).LineTo(36, 72).ToPolygon(), grey.Darken(0.1f), gloss: 0.1f);
@@ -84,12 +84,12 @@ internal static partial class FishArt
         Belly(c, bm, body.Bounds, 70, pale, 0.8f);
         c.Fill(new PathBuilder(104, 66).CubicTo(80, 64, 56, 67, 26, 68).ToStroke(3.4f, 1.4f), pale, clip: bm);
         c.Fill(new PathBuilder(104, 66).CubicTo(80, 64, 56, 67, 26, 68).ToStroke(2.2f, 0.8f), stripe, clip: bm);
-        var disc = new Ellipse(84, 57, 19, 5.4f).Rotate(4, 84, 57);
-        var dm = c.Part(disc, Colour.Hex(0xB7A7C8), outline: 2, gloss: 0.2f);
-        for (int k = 0; k < 9; k++)
+        var disc = new Ellipse(82, 55, 22, 7).Rotate(4, 82, 55);
+        var dm = c.Part(disc, Colour.Hex(0xE3B9C2), outline: 2.2f, gloss: 0.3f);
+        for (int k = 0; k < 10; k++)
         {
-            float x = 68 + k * 4;
-            c.Fill(new Capsule(x, 53, x + 1.2f, 61, 0.8f), Palette.Ink.WithAlpha(0.65f), clip: dm);
+            float x = 64 + k * 4;
+            c.Fill(new Capsule(x, 50, x + 1.2f, 60, 0.9f), Colour.Hex(0x7A4A58), clip: dm);
         }
         var jaw = new PathBuilder(116, 70).LineTo(100, 73).LineTo(98, 70).ToPolygon();
         c.Part(jaw, grey.Lighten(0.1f), outline: 1.6f, gloss: 0);

@@ -1,0 +1,42 @@
+using Olta.Game.Persistence;
+using Olta.Game.Platform;
+
+namespace Olta.Game.Tests.Persistence;
+
+public class ClosingTests
+{
+    [Fact]
+    public void Closing_the_window_writes_what_changed_since_the_last_write_including_a_carried_record()
+    {
+        var prefs = new InMemoryPreferences();
+        var s = new SaveScreen(prefs).LoadFishing();
+        s.Save();
+        // Within the pause after that write, a fish lands in slot 10 and a rod part is in hand.
+        s.Inventory.items[10] = s.New(5, 4);
+        s.Carry.Carry(s.New(336));
+        s.Inventory.SaveFirst();
+
+        s.Host.Engine.Shutdown();
+
+        var saved = SaveList.Decode(prefs.Flushed["PrfEnvntr"] as string, 72).Values;
+        Assert.Contains(5, saved);
+        Assert.Contains(336, saved);
+    }
+
+    [Fact]
+    public void Closing_before_the_save_is_restored_leaves_the_stored_save_alone()
+    {
+        var prefs = new InMemoryPreferences();
+        new SaveScreen(prefs).LoadFishing().Save();
+        int flushes = prefs.FlushCount;
+
+        var again = new SaveScreen(prefs);
+        again.Host.Load(Olta.Game.Scenes.FishingScene.Name);
+        // One frame of 1/60 s: the components have started, the first fixed step (the restore) has not run.
+        again.Host.Frame();
+        Assert.True(again.Inventory.ypdatatoyanenvanter);
+        again.Host.Engine.Shutdown();
+
+        Assert.Equal(flushes, prefs.FlushCount);
+    }
+}
