@@ -129,8 +129,10 @@ public static class WorkbenchLayout
     private static SceneObject InfoPanel(SceneObject panel)
     {
         var info = Ui.Panel(panel, "UpgradeInfo", new Vector2(0, -32), new Vector2(236, 104), SpriteNames.PanelDark);
-        var level = Ui.Text(info, "Level", "", new Vector2(0, 32), new Vector2(220, 30), 19, color: Ui.Accent);
+        var level = Ui.Text(info, "Level", "", new Vector2(0, 32), new Vector2(222, 30), 19, color: Ui.Accent);
         level.Bold = true;
+        level.Wrap = false;
+        level.AutoShrink = true;
         var cost = Ui.Text(info, "Cost", "", new Vector2(0, -14), new Vector2(220, 62), 18);
         cost.AutoShrink = true;
         info.SetActive(false);
