@@ -104,16 +104,20 @@ public static class Program
             return Failed;
         }
         RaylibLog.Install(options.Verbose);
-        var art = new SpriteArt();
+        // The pictures and clips are drawn and synthesised while the window opens.
+        var art = Task.Run(() => new SpriteArt());
+        var clips = options.Mute
+            ? Task.FromResult<IReadOnlyDictionary<string, SoundClip>>(new Dictionary<string, SoundClip>())
+            : Task.Run(SoundLibrary.BuildAll);
         var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Mute,
             options.Verbose, options.Frames);
-        using var window = GameWindow.Open(settings, art, options.Mute ? new Dictionary<string, SoundClip>() : SoundLibrary.BuildAll(), Console.Error.WriteLine, out string? error);
+        using var window = GameWindow.Open(settings, art, clips, Console.Error.WriteLine, out string? error);
         if (window == null)
         {
             Console.Error.WriteLine("olta: " + error);
             return Failed;
         }
-        var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art, log);
+        var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art.Result, log);
         engine.LoadScene(DesktopGame.FirstScene);
         var script = source == null ? null : new ScriptRunner(engine, source, window.ScriptInput, window, screenshotDirectory);
         int code = window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));

@@ -9,6 +9,9 @@ namespace Olta.Desktop.Scripting;
 /// </summary>
 public sealed class ScriptInput
 {
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+    private static readonly PointerButton[] AllButtons = Enum.GetValues<PointerButton>();
+
     private readonly HashSet<Key> _keys = new();
     private readonly bool[] _buttons = new bool[3];
     private readonly System.Text.StringBuilder _typed = new();
@@ -57,14 +60,11 @@ public sealed class ScriptInput
     /// <summary>Writes the script's input into the engine's input for a host without a keyboard or mouse.</summary>
     public void ApplyTo(InputState input)
     {
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var key in AllKeys)
         {
-            if (key != Key.None)
-            {
-                input.SetKey(key, IsHeld(key));
-            }
+            input.SetKey(key, IsHeld(key));
         }
-        foreach (var button in Enum.GetValues<PointerButton>())
+        foreach (var button in AllButtons)
         {
             input.SetButton(button, IsHeld(button));
         }

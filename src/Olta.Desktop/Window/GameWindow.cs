@@ -41,10 +41,11 @@ public sealed class GameWindow : IScriptHost, IDisposable
 
     /// <summary>
     /// Opens the window (the display must have been found with <see cref="DisplayProbe"/>), or returns null with the
-    /// reason when none can be had.
+    /// reason when none can be had. The pictures and clips are made meanwhile; until they are ready the window shows
+    /// the game's name.
     /// </summary>
-    public static GameWindow? Open(WindowSettings settings, SpriteArt art, IReadOnlyDictionary<string, SoundClip> clips,
-        Action<string> warn, out string? error)
+    public static GameWindow? Open(WindowSettings settings, Task<SpriteArt> art,
+        Task<IReadOnlyDictionary<string, SoundClip>> clips, Action<string> warn, out string? error)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(settings.Width, settings.Height, "Olta");
@@ -62,11 +63,32 @@ public sealed class GameWindow : IScriptHost, IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
         var window = new GameWindow(settings);
-        window._textures = new TextureStore(art);
         window._fonts = FontSet.Load(FontLocator.Find(Environment.GetEnvironmentVariable), warn);
-        window._renderer = new SceneRenderer(window._textures, new TextDrawer(window._fonts, new LabelLayouts(window._fonts)));
-        window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips, warn);
+        var layouts = new LabelLayouts(window._fonts);
+        var text = new TextDrawer(window._fonts, layouts);
+        LoadingScreen.ShowUntil(Task.WhenAll(art, clips), text);
+        SetIcon(art.Result);
+        window._textures = new TextureStore(art.Result);
+        window._renderer = new SceneRenderer(window._textures, text);
+        window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips.Result, warn);
         return window;
+    }
+
+    // The gold fish, the game's first catch, stands for the game in the task bar.
+    private static unsafe void SetIcon(SpriteArt art)
+    {
+        var fish = art.Get("1");
+        fixed (byte* data = fish.Pixels)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = fish.Width,
+                Height = fish.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     /// <summary>Runs the loop until the game quits, the window closes, the frame limit or the script ends.</summary>

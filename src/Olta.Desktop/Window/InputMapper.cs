@@ -41,6 +41,8 @@ public sealed class InputMapper
         (MouseButton.Middle, PointerButton.Middle),
     ];
 
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
     private int _scriptPointerVersion;
     private Vector2 _pointer = new(-1000, -1000);
@@ -61,12 +63,9 @@ public sealed class InputMapper
                 input.TapKey(key);
             }
         }
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var key in AllKeys)
         {
-            if (key != Key.None)
-            {
-                input.SetKey(key, _held[(int)key] || script.IsHeld(key));
-            }
+            input.SetKey(key, _held[(int)key] || script.IsHeld(key));
         }
         foreach (var (raw, button) in Buttons)
         {

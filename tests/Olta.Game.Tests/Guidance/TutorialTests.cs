@@ -1,5 +1,6 @@
 using System.Numerics;
 using Olta.Engine.Widgets;
+using Olta.Game.Platform;
 
 namespace Olta.Game.Tests.TutorialAndMenu;
 
@@ -233,28 +234,47 @@ public class TutorialTests
         Assert.True(ring.WorldRect.Contains(slots.Min) && ring.WorldRect.Contains(slots.Max));
     }
 
-    [Fact]
-    public void The_speech_box_stays_clear_of_what_each_step_explains()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Turkish)]
+    [InlineData(SystemLanguage.Russian)]
+    public void The_speech_box_stays_clear_of_what_each_step_explains_and_holds_its_button(SystemLanguage language)
     {
-        var t = new GuidanceScreen();
+        var t = new GuidanceScreen(language: language);
         var box = t.Object(T + "textimage");
+        var next = t.Object(T + "devambuton");
         Assert.True(t.Host.RunUntil(() => t.Shown(T + "devambuton"), 4));
+        t.Host.Frame();
         Clear(box, t.Object("Canvas/Hud/SidePanel"));
+        Within(next, box);
         t.Continue();
         Assert.True(t.Host.RunUntil(() => t.Shown(T + "devambuton"), 6));
+        t.Host.Frame();
         Clear(box, t.Object("Canvas/Hud/PowerBars"));
         Clear(box, t.Object("Canvas/Hud/LeftButton"));
+        Within(next, box);
         t.Continue();
         t.Oko.YardmMrktActv = true;
-        t.Host.Frame();
+        t.Host.Frames(2);
         Clear(box, t.Object("Canvas/Hud/Inventory"));
+        Clear(box, t.Object("Canvas/Hud/CatchDisplay"));
+        Within(next, box);
         t.Continue();
         t.Host.Frame();
         Clear(box, t.Market.degerMarket!);
         Clear(box, t.Market.degerText!);
+        Within(next, box);
         t.Continue();
         t.Host.Frame();
         Clear(box, t.Sandik.SandikPanel!);
+        Within(t.Object(T + "textimage/devambuton2"), box);
+        Assert.True(t.Host.Scene.CanvasRect.Contains(box.WorldRect.Min));
+    }
+
+    private static void Within(Olta.Engine.Scenes.SceneObject inner, Olta.Engine.Scenes.SceneObject outer)
+    {
+        var r = inner.WorldRect;
+        Assert.True(outer.WorldRect.Contains(r.Min) && outer.WorldRect.Contains(r.Max), $"{inner.Path} sticks out of {outer.Path}");
     }
 
     private static void Clear(Olta.Engine.Scenes.SceneObject box, Olta.Engine.Scenes.SceneObject area)

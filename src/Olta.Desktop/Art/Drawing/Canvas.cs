@@ -42,8 +42,8 @@ public sealed class Canvas
     /// </summary>
     public Mask FillOutlined(Shape shape, Paint body, Colour ink, float outline)
     {
-        var cov = new float[Width * Height];
         float o = outline * Scale;
+        var mask = NewMask(shape.Grow(outline), 1);
         Cover(shape.Grow(outline), 1, null, insideMargin: o, visit: (i, x, y, _, d) =>
         {
             float inner = Math.Clamp(0.5f - (d + o), 0, 1);
@@ -54,10 +54,10 @@ public sealed class Canvas
             if (inner > 0)
             {
                 Blend(i, body.At(x, y), inner);
-                cov[i / 4] = inner;
+                mask.Set(Width, i, inner);
             }
         });
-        return new Mask(Width, cov);
+        return mask;
     }
 
     private void Blend(int i, Colour c, float coverage)
@@ -84,10 +84,10 @@ public sealed class Canvas
 
     public Mask MaskOf(Shape shape, float soft = 1)
     {
-        var cov = new float[Width * Height];
+        var mask = NewMask(shape, soft);
         float edge = MathF.Max(soft, 1e-3f);
-        Cover(shape, soft, null, (i, _, _, _, d) => cov[i / 4] = Math.Clamp(0.5f - d / edge, 0, 1));
-        return new Mask(Width, cov);
+        Cover(shape, soft, null, (i, _, _, _, d) => mask.Set(Width, i, Math.Clamp(0.5f - d / edge, 0, 1)));
+        return mask;
     }
 
     /// <summary>Paints a finished bitmap into the rectangle (pixels), resampled bilinearly.</summary>
@@ -173,18 +173,28 @@ public sealed class Canvas
     /// change as fast as the point moves, so one distance at the centre of a block decides whether the whole block
     /// is outside, wholly inside, or has an edge and must be split: only pixels near edges are measured one by one.
     /// </summary>
-    private void Cover(Shape shape, float soft, Mask? clip, Action<int, float, float, float, float> visit, float insideMargin = 0)
+    /// <summary>The rectangle of pixels a shape drawn with the given softness can touch.</summary>
+    private (int X0, int Y0, int X1, int Y1) PixelBounds(Shape shape, float soft)
     {
         var b = shape.Bounds;
         if (b.IsEmpty)
         {
-            return;
+            return (0, 0, 0, 0);
         }
         float pad = soft / 2 + 1;
-        int x0 = Math.Max(0, (int)MathF.Floor(b.MinX * Scale - pad));
-        int y0 = Math.Max(0, (int)MathF.Floor(b.MinY * Scale - pad));
-        int x1 = Math.Min(Width, (int)MathF.Ceiling(b.MaxX * Scale + pad));
-        int y1 = Math.Min(Height, (int)MathF.Ceiling(b.MaxY * Scale + pad));
+        return (Math.Max(0, (int)MathF.Floor(b.MinX * Scale - pad)), Math.Max(0, (int)MathF.Floor(b.MinY * Scale - pad)),
+            Math.Min(Width, (int)MathF.Ceiling(b.MaxX * Scale + pad)), Math.Min(Height, (int)MathF.Ceiling(b.MaxY * Scale + pad)));
+    }
+
+    private Mask NewMask(Shape shape, float soft)
+    {
+        var (x0, y0, x1, y1) = PixelBounds(shape, soft);
+        return new Mask(x0, y0, x1, y1);
+    }
+
+    private void Cover(Shape shape, float soft, Mask? clip, Action<int, float, float, float, float> visit, float insideMargin = 0)
+    {
+        var (x0, y0, x1, y1) = PixelBounds(shape, soft);
         if (x1 <= x0 || y1 <= y0)
         {
             return;

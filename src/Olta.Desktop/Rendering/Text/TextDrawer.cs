@@ -43,7 +43,7 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
         float alpha = label.Color.A / 255f;
         if (label.Outline)
         {
-            float d = MathF.Max(1, pixelSize * 0.07f);
+            float d = Math.Clamp(pixelSize * 0.07f, 1, 3);
             var outline = OutlineColor.WithAlpha((byte)(220 * alpha));
             foreach (var dir in OutlineDirections)
             {

@@ -85,11 +85,11 @@ public static class GuidanceLayout
     private static void BuildHelp(FishingSceneContext ctx)
     {
         var menu = ctx.Menu;
-        var panel = Ui.Panel(ctx.Popups, "Help", new Vector2(0, -10), new Vector2(900, 600));
+        var panel = Ui.Panel(ctx.Popups, "Help", new Vector2(0, 10), new Vector2(860, 480));
         menu.mesajlar = HelpPageOf(panel, "HelpTr", "tr");
         menu.Rumesajlar = HelpPageOf(panel, "HelpRu", "ru");
         menu.messages = HelpPageOf(panel, "HelpEn", "en");
-        Ui.IconButton(panel, "Close", SpriteNames.Close, new Vector2(420, 270), 48, "YardimGizle", menu.YardimGizle);
+        Ui.IconButton(panel, "Close", SpriteNames.Close, new Vector2(400, 210), 48, "YardimGizle", menu.YardimGizle);
         panel.SetActive(false);
         menu.Yardim_Bilgi = panel;
     }
@@ -98,11 +98,12 @@ public static class GuidanceLayout
     {
         var page = Ui.Node(panel, name, Vector2.Zero, panel.Size);
         page.PointerTarget = false;
-        var title = Ui.Text(page, "Title", "", new Vector2(0, 250), new Vector2(760, 48), 30);
+        var title = Ui.Text(page, "Title", "", new Vector2(0, 196), new Vector2(700, 48), 30);
         title.Bold = true;
         title.Color = Ui.Accent;
         title.Outline = true;
-        var body = Ui.Text(page, "Body", "", new Vector2(0, -30), new Vector2(800, 480), 21, TextAlign.TopLeft);
+        var body = Ui.Text(page, "Body", "", new Vector2(0, -30), new Vector2(780, 380), 21, TextAlign.TopLeft,
+            Ui.InkDark);
         body.AutoShrink = true;
         page.AddComponent(new HelpPage(language));
         page.SetActive(false);

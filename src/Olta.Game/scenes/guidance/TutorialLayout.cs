@@ -9,19 +9,17 @@ namespace Olta.Game.Scenes;
 /// <summary>
 /// The tutorial's overlays in the Tutorial layer: each step dims the screen around what it explains, rings it with a
 /// bright blinking frame, and talks in a speech box placed clear of it. The tutorial's rules move the speech box
-/// from its start by fixed offsets (left for the shop, right for the workbench); the start below keeps every one
-/// of those places clear of the area it explains: right of the side panel, below the power bars, left of the shop
-/// and of the workbench.
+/// from its start by fixed offsets (left for the shop, right for the workbench); the start below, with the box's
+/// narrow and wide sizes, keeps every one of those places clear of the area it explains: right of the side panel,
+/// below the power bars, left of the catch card and the inventory, left of the shop and of the workbench.
 /// </summary>
 public static class TutorialLayout
 {
     /// <summary>Canvas position of the speech box's top edge (its centre) at the start.</summary>
-    public static readonly Vector2 SpeechStart = new(420, 545);
-
-    public const float SpeechWidth = 420;
+    public static readonly Vector2 SpeechStart = new(342, 545);
 
     private static readonly Rgba Light = new(255, 255, 255, 130);
-    private static readonly Rgba Steady = new(255, 255, 255, 110);
+    private static readonly Rgba Steady = new(255, 255, 255, 190);
 
     public static void Build(FishingSceneContext ctx)
     {
@@ -57,7 +55,7 @@ public static class TutorialLayout
         guide.yardimbar = bar;
 
         var all = Ui.Layer(layer, "yardimhepsi");
-        Ui.Layer(all, "Dim").AddComponent(new Spotlight()).Around(targets.Shop).Around(targets.ShopTitle)
+        Ui.Layer(all, "Dim").AddComponent(new Spotlight { padding = 18 }).Around(targets.Shop).Around(targets.ShopTitle)
             .Around(targets.Bench).Refresh();
         guide.yarmarket = HighlightRing.Around(all, "yarmarket", targets.Shop).SceneObject;
         var benchRing = HighlightRing.Around(all, "yardimsandik", targets.Bench).SceneObject;
@@ -88,7 +86,7 @@ public static class TutorialLayout
     private static void BuildSpeechBox(FishingSceneContext ctx, SceneObject layer)
     {
         var guide = ctx.Guide;
-        var box = At(layer, "textimage", SpeechStart, new Vector2(SpeechWidth, 200));
+        var box = At(layer, "textimage", SpeechStart, new Vector2(SpeechBoxFit.NarrowWidth, SpeechBoxFit.NarrowHeight));
         box.Pivot = new Vector2(0.5f, 1);
         box.AddComponent(new Image(SpriteNames.SpeechBox));
         var text = Ui.Text(box, "Text", "", Vector2.Zero, Vector2.Zero, SpeechBoxFit.FontSize, TextAlign.TopLeft,
@@ -98,18 +96,18 @@ public static class TutorialLayout
         box.SetActive(false);
         guide.textimage = box;
 
-        // The steps' continue button sits at the lower right of the box (its smallest size); the tutorial moves it
-        // along with the box.
-        var next = Ui.Button(layer, "devambuton", "", Vector2.Zero, new Vector2(160, 46), "DevamButon", guide.DevamButon,
+        // The steps' continue button sits at the lower right of the narrow box; the tutorial moves it along with the
+        // box.
+        var next = Ui.Button(layer, "devambuton", "", Vector2.Zero, new Vector2(150, 44), "DevamButon", guide.DevamButon,
             SpriteNames.IconPlay);
-        Place(next.SceneObject, SpeechStart + new Vector2(SpeechWidth / 2 - 94, 34 - SpeechBoxFit.MinHeight));
+        Place(next.SceneObject, SpeechStart + new Vector2(SpeechBoxFit.NarrowWidth / 2 - 86, 32 - SpeechBoxFit.NarrowHeight));
         guide.devambuton = next.SceneObject;
         guide.DevamText = Caption(next);
         next.SceneObject.SetActive(false);
 
-        var next2 = Ui.Button(box, "devambuton2", "", Vector2.Zero, new Vector2(160, 46), "DevamButon2",
+        var next2 = Ui.Button(box, "devambuton2", "", Vector2.Zero, new Vector2(150, 44), "DevamButon2",
             guide.DevamButon2, SpriteNames.IconPlay);
-        InCorner(next2.SceneObject, new Vector2(1, 0), new Vector2(-94, 32));
+        InCorner(next2.SceneObject, new Vector2(1, 0), new Vector2(-88, 32));
         guide.devambuton2 = next2.SceneObject;
         guide.Devam2Text = Caption(next2);
         next2.SceneObject.SetActive(false);
