@@ -72,9 +72,6 @@ public sealed unsafe class AudioPlayer : IDisposable
         }
     }
 
-    /// <summary>Whether sound is actually heard (a device was found and sound is not muted).</summary>
-    public bool Audible => _ready;
-
     public void Update(Scene? scene)
     {
         _seen.Clear();

@@ -110,7 +110,7 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
             // the view learns how tall it is; a view whose owner lays its rows out itself keeps its own height.
             (float savedExtent, bool savedText) = (_contentExtent, _contentHasText);
             (_contentExtent, _contentHasText) = (0, false);
-            DrawChild(o.GetChild(0), offset + new Vector2(0, view.Scroll), childVisible, view);
+            DrawObject(o.GetChild(0), offset + new Vector2(0, view.Scroll), childVisible, view);
             if (_contentHasText)
             {
                 view.ContentHeight = _contentExtent;
@@ -118,14 +118,14 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
             (_contentExtent, _contentHasText) = (savedExtent, savedText);
             for (int i = 1; i < o.ChildCount; i++)
             {
-                DrawChild(o.GetChild(i), offset, childVisible, scroll);
+                DrawObject(o.GetChild(i), offset, childVisible, scroll);
             }
         }
         else
         {
             for (int i = 0; i < o.ChildCount; i++)
             {
-                DrawChild(o.GetChild(i), offset, childVisible, scroll);
+                DrawObject(o.GetChild(i), offset, childVisible, scroll);
             }
         }
         if (clips)
@@ -133,9 +133,6 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
             PopScissor();
         }
     }
-
-    private void DrawChild(SceneObject child, Vector2 offset, RectF visible, ScrollView? scroll) =>
-        DrawObject(child, offset, visible, scroll);
 
     private void DrawImage(SceneObject o, Image image, RectF rect)
     {

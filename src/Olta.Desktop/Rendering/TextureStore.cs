@@ -11,10 +11,6 @@ public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder)
 
     public int NineSliceBorder { get; } = nineSliceBorder;
 
-    public int Width => Texture.Width;
-
-    public int Height => Texture.Height;
-
     /// <summary>Whether the texture has been switched to repeat (for scrolling layers).</summary>
     public bool Repeats { get; set; }
 }

@@ -93,12 +93,20 @@ public static partial class SpriteNames
     /// <summary>The reel model of the given tier, 1 to 5.</summary>
     public static string ReelModel(int tier) => "rod/makine" + tier;
 
-    /// <summary>Every sprite name of the scenes except the item icons: the constants and the rod models.</summary>
+    /// <summary>The picture of a fish or boss swimming on the line, by its icon number (no inventory tile).</summary>
+    public static string Catch(int iconNumber) =>
+        "catch/" + iconNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The icon numbers of everything that can be hooked: the 20 fish and the 5 bosses.</summary>
+    public static IEnumerable<int> CatchableIcons => Enumerable.Range(1, 20).Concat(Enumerable.Range(201, 5));
+
+    /// <summary>Every sprite name of the scenes except the item icons: the constants, rod models and catches.</summary>
     public static IReadOnlyList<string> All { get; } = typeof(SpriteNames)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(f => f.IsLiteral && f.FieldType == typeof(string))
         .Select(f => (string)f.GetRawConstantValue()!)
         .Concat(Enumerable.Range(1, 5).SelectMany(t => new[] { RodModel(t), HookModel(t), ReelModel(t) }))
+        .Concat(CatchableIcons.Select(Catch))
         .Distinct()
         .ToList();
 }

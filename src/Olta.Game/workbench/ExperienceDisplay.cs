@@ -18,7 +18,7 @@ public sealed class ExperienceDisplay : GameComponent
     public Animator? BadgeAnimator;
 
     /// <summary>How far the badge rises while it shows.</summary>
-    public Vector2 Rise = new(0, 46);
+    public Vector2 Rise = new(0, 40);
 
     private Vector2 _home;
 

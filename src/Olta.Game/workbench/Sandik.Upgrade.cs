@@ -207,6 +207,11 @@ public sealed partial class Sandik
             // The new part belongs in the chest slot: it goes there directly, so a full inventory cannot lose it.
             SandikItem[0] = yeni;
             sandikdata = true;
+            // An information panel that described the old part goes on describing the part that took its place.
+            if (ReferenceEquals(Tasima.TasimaItemi, itemYukslt))
+            {
+                Tasima.TasimaItemi = yeni;
+            }
             if (ArttirmaItem[0].HasName && ArttirmaItem[0].itemmiktar >= 1)
             {
                 ReturnToInventory(ArttirmaItem);
@@ -224,7 +229,6 @@ public sealed partial class Sandik
         }
         yeniid = 0;
         tebrikpartcul?.Play();
-        CongratsSound?.Play();
         aniyardim.tebrikler = true;
         oko.Log(MessageStamp.Yellow, mesajdil[0]);
         er.SaveFirst();

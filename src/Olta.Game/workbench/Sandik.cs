@@ -61,9 +61,6 @@ public sealed partial class Sandik : GameComponent
     /// <summary>The congratulation effect of a successful upgrade.</summary>
     public ParticleEffect? tebrikpartcul;
 
-    /// <summary>The congratulation sound played with the effect.</summary>
-    public AudioSource? CongratsSound;
-
     /// <summary>The bench's own sound, played when an upgrade fails, and the picture shown with it.</summary>
     public AudioSource? FailureSound;
     public SceneObject? FailureCue;

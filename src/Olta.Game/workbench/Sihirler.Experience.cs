@@ -18,13 +18,13 @@ public sealed partial class Sihirler
         Math.Ceiling(((level + 1) * 0.5 + 0.5) * 1.5) * tier * tier + 2;
 
     partial void ComputeExperienceNeed(Item item) =>
-        Inventory.SonucExpHesap = ExperienceNeed(item.itemseviye, item.savunma);
+        er.SonucExpHesap = ExperienceNeed(item.itemseviye, item.savunma);
 
     partial void GiveExperienceStep()
     {
-        Oltasecilen = Draws.Next(0, 4);
-        var part = SidePanel.OltaItem[Oltasecilen];
-        var fish = Controller.tutulanbalik;
+        Oltasecilen = rasgele.Next(0, 4);
+        var part = Yp.OltaItem[Oltasecilen];
+        var fish = oko.tutulanbalik;
         if (!part.HasName || fish.itemseviye + 1 < part.savunma || part.itemseviye >= TopLevel)
         {
             return;
@@ -39,10 +39,10 @@ public sealed partial class Sihirler
         {
             return;
         }
-        if (Bench.tebrikmesaj(part, Sandik.FromSidePanel))
+        if (sndk.tebrikmesaj(part, Sandik.FromSidePanel))
         {
-            SidePanel.OltaItem[Oltasecilen] = Inventory.items[Inventory.sihiryeri];
-            Inventory.items[Inventory.sihiryeri] = new Item();
+            Yp.OltaItem[Oltasecilen] = er.items[er.sihiryeri];
+            er.items[er.sihiryeri] = new Item();
         }
         else
         {

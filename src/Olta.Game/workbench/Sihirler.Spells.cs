@@ -1,15 +1,11 @@
-using Olta.Engine.Services;
 using Olta.Game.Data;
 using Olta.Game.Fishing;
-using Olta.Game.Inventory;
 
 namespace Olta.Game.Workbench;
 
 /// <summary>Binding spells at the workbench: a level-2 spell item adds one, any other draws the part's spells anew.</summary>
 public sealed partial class Sihirler
 {
-    private static readonly string[] SpellMessageKeys = ["shreklndi", "dhafzleklnmz", "shrdegsti", "shrbulmadi"];
-
     // The spell kinds each kind of rod part can carry, in ascending order.
     private static readonly int[] LineAndHookKinds = [2, 4, 5, 7, 8];
     private static readonly int[] RodAndReelKinds = [1, 3, 4, 6, 8];
@@ -17,13 +13,13 @@ public sealed partial class Sihirler
     /// <summary>The enchant button: opens the information panel on the part and adds or redraws its spells.</summary>
     public void EkleDegistir()
     {
-        var part = Bench.SandikItem[0];
-        Bench.PlaceInfoPanel(Input.PointerPosition);
+        var part = sndk.SandikItem[0];
+        sndk.PlaceInfoPanel(Input.PointerPosition);
         if (part.HasName)
         {
-            Inventory.BilgiPaneAc(part);
+            er.BilgiPaneAc(part);
         }
-        if (Bench.ArttirmaItem[0].itemseviye == 2)
+        if (sndk.ArttirmaItem[0].itemseviye == 2)
         {
             sihirekle();
         }
@@ -41,7 +37,7 @@ public sealed partial class Sihirler
     /// <summary>Adds one spell to the chest-slot part in its first free position, of a kind it does not carry yet.</summary>
     public void sihirekle()
     {
-        var part = Bench.SandikItem[0];
+        var part = sndk.SandikItem[0];
         sihirekleme = true;
         CekSihir = -1;
         CekOran = -1;
@@ -64,22 +60,22 @@ public sealed partial class Sihirler
         }
         else
         {
-            Controller.Log(MessageStamp.Yellow, SpellMessage(1));
+            oko.Log(MessageStamp.Yellow, mesajdil[1]);
             sihirekleme = false;
             return;
         }
         SihirCek(candidates);
         SetSpell(part, position, CekSihir, CekOran);
-        Controller.Log(MessageStamp.Yellow, SpellMessage(0));
+        oko.Log(MessageStamp.Yellow, mesajdil[0]);
         SpendSpellItem();
         sihirekleme = false;
-        Inventory.SaveFirst();
+        er.SaveFirst();
     }
 
     /// <summary>Draws every spell the chest-slot part carries anew, three different kinds from its list.</summary>
     public void sihirdegistir()
     {
-        var part = Bench.SandikItem[0];
+        var part = sndk.SandikItem[0];
         CekSihir = -1;
         CekOran = -1;
         var candidates = SihirAdaylari(part);
@@ -87,11 +83,11 @@ public sealed partial class Sihirler
         if (hadSpell)
         {
             Redraw(part, 1, candidates);
-            Controller.Log(MessageStamp.Yellow, SpellMessage(2));
+            oko.Log(MessageStamp.Yellow, mesajdil[2]);
         }
         else
         {
-            Controller.LogQuiet(MessageStamp.Yellow, SpellMessage(3));
+            oko.LogQuiet(MessageStamp.Yellow, mesajdil[3]);
         }
         if (part.sihir2 != Item.Sihirler.Bos)
         {
@@ -105,7 +101,7 @@ public sealed partial class Sihirler
         {
             SpendSpellItem();
         }
-        Inventory.SaveFirst();
+        er.SaveFirst();
     }
 
     private void Redraw(Item part, int position, List<int> candidates)
@@ -118,9 +114,9 @@ public sealed partial class Sihirler
     /// <summary>Draws a kind from <paramref name="candidates"/> into <see cref="CekSihir"/> and its amount into <see cref="CekOran"/>.</summary>
     private void SihirCek(List<int> candidates)
     {
-        CekSihir = candidates[Draws.Next(0, candidates.Count)];
+        CekSihir = candidates[rasgele.Next(0, candidates.Count)];
         var amounts = CekSihir == (int)Item.Sihirler.GucSayi ? SihirOranGuc : SihirOran;
-        CekOran = amounts[Draws.Next(0, amounts.Count)];
+        CekOran = amounts[rasgele.Next(0, amounts.Count)];
     }
 
     private static void SetSpell(Item part, int position, int kind, int amount)
@@ -146,28 +142,12 @@ public sealed partial class Sihirler
     // One spell item is used; the enhancement slot redraws, and the panel closes with the last one.
     private void SpendSpellItem()
     {
-        var item = Bench.ArttirmaItem[0];
+        var item = sndk.ArttirmaItem[0];
         item.itemmiktar -= 1;
         if (item.itemmiktar <= 0)
         {
-            Inventory.BilgiPanelKapali();
+            er.BilgiPanelKapali();
         }
-        Bench.arttirmadata = true;
+        sndk.arttirmadata = true;
     }
-
-    private string SpellMessage(int index)
-    {
-        if (mesajdil.Count < SpellMessageKeys.Length)
-        {
-            mesajdil = SpellMessageKeys.Select(Text).ToList();
-        }
-        return mesajdil[index];
-    }
-
-    // The partners and the random source, found on first use by whichever of the component's operations runs first.
-    private Sandik Bench => sndk ??= FindTagged<Sandik>("Sandik");
-    private Envanter Inventory => er ??= FindTagged<Envanter>("Envanter");
-    private Oltakod Controller => oko ??= FindTagged<Oltakod>("Oltakod");
-    private YanPanel SidePanel => Yp ??= FindTagged<YanPanel>("YanPanel");
-    private IRandomSource Draws => rasgele ??= NewRandom();
 }

@@ -38,6 +38,7 @@ public class CatchOpeningTests
         Assert.Equal([(id, count)], f.Contents());
         Assert.Contains(f.Data.Find(id)!.itemismi + "'X", f.Log);
         Assert.Equal(1, f.Bench.SandikItem[0].itemmiktar);
+        Assert.Equal("1", f.Chest.SandikSlotu!.GetChild(0).GetChild(1).GetComponent<Label>()!.text);
         Assert.False(f.Rewards.acbekle);
     }
 

@@ -33,7 +33,6 @@ internal sealed class BenchFixture
         var guide = Host.Get<AnimationsYardim>("Hosgeldin");
         guide.tanitimtamam = 1;
         guide.sandikyardim = 1;
-        Inventory.dataitem ??= Data;
         for (int k = 0; k < Inventory.items.Count; k++)
         {
             Inventory.items[k] = new Item();

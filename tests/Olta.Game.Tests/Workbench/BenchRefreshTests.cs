@@ -103,6 +103,21 @@ public class BenchRefreshTests
     }
 
     [Fact]
+    public void A_bait_item_the_full_inventory_cannot_take_stays_in_reach()
+    {
+        var f = new BenchFixture();
+        f.PutInBaitSlot(702, 4);
+        f.FillInventory();
+        f.PutInChest(2);
+        f.Host.Frames(6);
+        Assert.Equal(4, f.Bench.YemItem[0].itemmiktar);
+        Assert.True(f.Chest.Yemslot!.ActiveSelf);
+        Assert.False(f.Chest.YemUretButton!.ActiveSelf);
+        Assert.Equal(1, f.Controller.MesajSayac);
+        Assert.Contains(MessageStamp.Yellow.End + f.Text("envdoluiade"), f.Log);
+    }
+
+    [Fact]
     public void A_bait_group_item_shows_the_bait_slot_and_the_produce_button()
     {
         var f = new BenchFixture();

@@ -46,7 +46,10 @@ public class UpgradeTests
         var f = WithPart(321, 8000, 0, 99);
         f.Bench.ButtonYukselt();
         Assert.Equal(1, f.Bench.tebrikpartcul!.PlayCount);
-        Assert.True(f.Host.Get<Olta.Game.Guidance.AnimationsYardim>("Hosgeldin").tebrikler);
+        var guide = f.Host.Get<Olta.Game.Guidance.AnimationsYardim>("Hosgeldin");
+        Assert.True(guide.tebrikler);
+        f.Host.Frame();
+        Assert.Equal(1, guide.GetComponent<Olta.Engine.Widgets.AudioSource>()!.PlayCount);
         f.PutInChest(321);
         f.Settle();
         f.Bench.ButtonYukselt();

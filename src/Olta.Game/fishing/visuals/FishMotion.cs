@@ -109,9 +109,11 @@ public sealed class FishMotion : GameComponent
         _phase = Phase.Hooked;
         _phaseTime = 0;
         var fishItem = balik.tutulanbalik;
-        picture.sprite = fishItem.itemicon;
+        // The swimming picture of the fish, without the inventory's tile.
+        picture.sprite = Scenes.SpriteNames.Catch(fishItem.itemdenge);
+        picture.PreserveAspect = true;
         bool boss = fishItem.baliktype == Item.BalikType.Patron;
-        _size = boss ? new Vector2(170, 110) : new Vector2(120, 78);
+        _size = boss ? new Vector2(210, 165) : new Vector2(150, 115);
         if (crown != null)
         {
             crown.SetActive(boss);

@@ -8,14 +8,15 @@ namespace Olta.Game.Scenes;
 /// <summary>The fishing screen's part of this subsystem: the workbench panel, its slots and buttons, the potion indicators and the experience display.</summary>
 public static class WorkbenchLayout
 {
-    // The panel's parent sits so that the bench's open position (-300, -165) puts the panel right of the centre,
-    // clear of the inventory on the left, the fight buttons below and the top bar above.
-    private static readonly Vector2 AreaCentre = new(1205, 565);
-    private static readonly Vector2 PanelSize = new(470, 330);
-    private static readonly Vector2 ChestSlotAt = new(-150, 40);
-    private static readonly Vector2 SideSlotAt = new(-30, 40);
-    private static readonly Vector2 ActionButtonAt = new(-90, -100);
-    private static readonly Vector2 ActionButtonSize = new(210, 54);
+    // The panel's parent sits so that the bench's open position (-300, -165) puts the panel in the gap between the
+    // tutorial's speech box of the bench step and the inventory pages, below the power bars, so that items can be
+    // carried to it from the pages and the rod slots and the bench help can talk beside it.
+    private static readonly Vector2 AreaCentre = new(990, 540);
+    private static readonly Vector2 PanelSize = new(264, 360);
+    private static readonly Vector2 ChestSlotAt = new(-56, 84);
+    private static readonly Vector2 SideSlotAt = new(64, 84);
+    private static readonly Vector2 ActionButtonAt = new(0, -130);
+    private static readonly Vector2 ActionButtonSize = new(220, 50);
 
     public static void Build(FishingSceneContext ctx)
     {
@@ -28,10 +29,9 @@ public static class WorkbenchLayout
 
     private static void BuildBenchButton(FishingSceneContext ctx, Sandik sandik)
     {
-        var button = Ui.Button(ctx.Hud, "BenchButton", "", new Vector2(-150, 325), new Vector2(150, 50),
+        var button = Ui.Button(ctx.Hud, "BenchButton", "", new Vector2(-180, 328), new Vector2(140, 40),
             nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc, SpriteNames.IconBench);
         sandik.SandikBtnText = button.SceneObject.GetChild(0).GetComponent<Label>();
-        ctx.BenchButton = button.SceneObject;
     }
 
     private static void BuildPanel(FishingSceneContext ctx, Sandik sandik)
@@ -40,10 +40,9 @@ public static class WorkbenchLayout
         area.PointerTarget = false;
         var panel = Ui.Panel(area, "WorkbenchPanel", Sandik.ClosedPosition, PanelSize, SpriteNames.PanelWood);
         sandik.SandikPanel = panel;
-        ctx.BenchPanel = panel;
 
         // Child order: 0 title, 1 chest slot, 2 enhancement slot, 3 bait slot, then the rest.
-        var title = Ui.Text(panel, "Title", "", new Vector2(0, 138), new Vector2(320, 36), 26);
+        var title = Ui.Text(panel, "Title", "", new Vector2(-10, 154), new Vector2(200, 34), 24);
         title.Outline = true;
         title.Bold = true;
         sandik.sandikname = title;
@@ -65,19 +64,17 @@ public static class WorkbenchLayout
         {
             b.SceneObject.SetActive(false);
         }
-        Ui.IconButton(panel, "CloseButton", SpriteNames.Close, new Vector2(PanelSize.X / 2 - 26, PanelSize.Y / 2 - 26),
-            40, nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc);
+        Ui.IconButton(panel, "CloseButton", SpriteNames.Close, new Vector2(PanelSize.X / 2 - 24, PanelSize.Y / 2 - 24),
+            38, nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc);
 
-        var failure = Ui.Picture(panel, "FailureCue", SpriteNames.Failure, ChestSlotAt, new Vector2(110, 110));
+        var failure = Ui.Picture(panel, "FailureCue", SpriteNames.Failure, ChestSlotAt, new Vector2(104, 104));
         failure.SceneObject.SetActive(false);
         var confetti = Ui.Node(panel, "Confetti", Vector2.Zero, PanelSize);
         confetti.PointerTarget = false;
         var effect = confetti.AddComponent(new ParticleEffect { Style = "confetti", Duration = 2f });
 
-        var congratsSound = Ui.Node(panel, "CongratsSound", Vector2.Zero, Vector2.Zero);
+        // The bench's own failure sound; the congratulation sound is the tutorial's, which a success asks for.
         var failureSound = Ui.Node(panel, "FailureSound", Vector2.Zero, Vector2.Zero);
-        ctx.CongratsSound = congratsSound;
-        ctx.FailureSound = failureSound;
 
         sandik.ArttirmaSlot = enhancement;
         sandik.SandikBilgiPanel = info;
@@ -89,7 +86,6 @@ public static class WorkbenchLayout
         sandik.ShrleBtnTxt = Caption(enchant);
         sandik.YemUretBtnText = Caption(produce);
         sandik.tebrikpartcul = effect;
-        sandik.CongratsSound = congratsSound.AddComponent(new AudioSource { clip = SoundNames.Congrats });
         sandik.FailureSound = failureSound.AddComponent(new AudioSource { clip = SoundNames.Failure });
         sandik.FailureCue = failure.SceneObject;
 
@@ -125,17 +121,19 @@ public static class WorkbenchLayout
         label.Size = new Vector2(84, 80);
         var text = label.GetComponent<Label>()!;
         text.Align = TextAlign.Bottom;
-        text.FontSize = 15;
+        text.FontSize = 17;
         text.AutoShrink = true;
         return slot;
     }
 
     private static SceneObject InfoPanel(SceneObject panel)
     {
-        var info = Ui.Panel(panel, "UpgradeInfo", new Vector2(118, 40), new Vector2(210, 132), SpriteNames.PanelDark);
-        var level = Ui.Text(info, "Level", "", new Vector2(0, 40), new Vector2(196, 36), 20, color: Ui.Accent);
+        var info = Ui.Panel(panel, "UpgradeInfo", new Vector2(0, -32), new Vector2(236, 104), SpriteNames.PanelDark);
+        var level = Ui.Text(info, "Level", "", new Vector2(0, 32), new Vector2(222, 30), 19, color: Ui.Accent);
         level.Bold = true;
-        var cost = Ui.Text(info, "Cost", "", new Vector2(0, -18), new Vector2(196, 80), 18);
+        level.Wrap = false;
+        level.AutoShrink = true;
+        var cost = Ui.Text(info, "Cost", "", new Vector2(0, -14), new Vector2(220, 62), 18);
         cost.AutoShrink = true;
         info.SetActive(false);
         return info;
@@ -145,17 +143,17 @@ public static class WorkbenchLayout
 
     private static void BuildPotionIndicators(FishingSceneContext ctx)
     {
-        ctx.Rewards.iksir1 = PotionIndicator(ctx.Hud, "CriticalPotion", new Vector2(-10, 262));
-        ctx.Rewards.iksir2 = PotionIndicator(ctx.Hud, "DestroyPotion", new Vector2(120, 262));
+        ctx.Rewards.iksir1 = PotionIndicator(ctx.Hud, "CriticalPotion", new Vector2(-450, 278));
+        ctx.Rewards.iksir2 = PotionIndicator(ctx.Hud, "DestroyPotion", new Vector2(-340, 278));
     }
 
     // Child 0 the potion's picture, child 1 the time its boost has left.
     private static SceneObject PotionIndicator(SceneObject hud, string name, Vector2 position)
     {
-        var indicator = Ui.Panel(hud, name, position, new Vector2(120, 50), SpriteNames.PanelDark);
+        var indicator = Ui.Panel(hud, name, position, new Vector2(104, 46), SpriteNames.PanelDark);
         indicator.PointerTarget = false;
-        Ui.Picture(indicator, "Picture", null, new Vector2(-34, 0), new Vector2(44, 44));
-        var time = Ui.Text(indicator, "TimeLeft", "", new Vector2(22, 0), new Vector2(70, 40), 22);
+        Ui.Picture(indicator, "Picture", null, new Vector2(-29, 0), new Vector2(40, 40));
+        var time = Ui.Text(indicator, "TimeLeft", "", new Vector2(20, 0), new Vector2(60, 36), 21);
         time.Bold = true;
         time.Outline = true;
         indicator.SetActive(false);
@@ -165,14 +163,16 @@ public static class WorkbenchLayout
     private static void BuildExperienceDisplay(FishingSceneContext ctx)
     {
         var spells = ctx.Spells;
-        var display = Ui.Node(ctx.Hud, "ExperienceDisplay", new Vector2(-390, -30), new Vector2(140, 120));
+        // Above the pier, next to the rod's tip, clear of the side panel and of the bench.
+        var display = Ui.Node(ctx.Hud, "ExperienceDisplay", new Vector2(-440, -195), new Vector2(140, 56));
         display.PointerTarget = false;
-        var badge = Ui.Node(display, "EXP", Vector2.Zero, new Vector2(136, 56));
+        var badge = Ui.Node(display, "EXP", Vector2.Zero, new Vector2(140, 56));
         badge.AddComponent(new Image(SpriteNames.PanelDark));
-        var expText = Ui.Text(badge, "Text", "+1 EXP", new Vector2(22, 0), new Vector2(86, 44), 24, color: Ui.Accent);
+        var expText = Ui.Text(badge, "Text", "+1 EXP", new Vector2(24, 0), new Vector2(88, 44), 21, color: Ui.Accent);
         expText.Bold = true;
+        expText.Wrap = false;
         expText.Outline = true;
-        var item = Ui.Node(badge, "EXPitem", new Vector2(-40, 0), new Vector2(52, 52));
+        var item = Ui.Node(badge, "EXPitem", new Vector2(-42, 0), new Vector2(50, 50));
         item.AddComponent(new Image(SpriteNames.ExpStar));
         var itemImage = Ui.Picture(item, "ExpItemImage", null, Vector2.Zero, new Vector2(42, 42));
 
