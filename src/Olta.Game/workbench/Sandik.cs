@@ -120,9 +120,6 @@ public sealed partial class Sandik : GameComponent
         }
     }
 
-    /// <summary>Whether the bench is open (an odd count of presses).</summary>
-    public bool IsOpen => clicksayac % 2 == 1;
-
     private void SetText(Label? label, string key)
     {
         if (label != null)
