@@ -53,19 +53,21 @@ internal sealed class AdvertOverlay : Component
 
         var root = Ui.Node(layer, ObjectName, Vector2.Zero, new Vector2(Scene.CanvasWidth, Scene.CanvasHeight));
         root.Pivot = new Vector2(0.5f, 0.5f);
-        root.AddComponent(new Image(SpriteNames.Dim) { Tint = new Rgba(8, 16, 28, 235), RaycastTarget = true });
+        // An opaque backdrop: the advertisement has the whole screen, and the game below gets no pointer.
+        root.AddComponent(new Image(SpriteNames.TitleSea) { Tint = new Rgba(70, 80, 105), RaycastTarget = true });
 
         var card = Ui.Panel(root, "Card", new Vector2(0, 10), new Vector2(820, 470));
         var banner = Ui.Picture(card, "Banner", SpriteNames.PanelDark, new Vector2(0, 205), new Vector2(820, 60));
         banner.Tint = copy.Colour;
-        Ui.Text(card, "Sponsor", texts["reklam"], new Vector2(-300, 205), new Vector2(200, 40), 20, TextAlign.Left,
-            Ui.InkDark);
+        Ui.Text(card, "Sponsor", texts["reklam"], new Vector2(-280, 205), new Vector2(220, 40), 20, TextAlign.Left)
+            .Outline = true;
         Ui.Picture(card, "Picture", copy.Picture, new Vector2(-240, -10), new Vector2(230, 230)).PreserveAspect = true;
         var name = Ui.Text(card, "Product", texts[copy.NameKey], new Vector2(140, 80), new Vector2(480, 90), 42);
         name.Bold = true;
         name.Outline = true;
         name.Color = copy.Colour;
-        Ui.Text(card, "Slogan", texts[copy.SloganKey], new Vector2(140, -40), new Vector2(480, 130), 24);
+        Ui.Text(card, "Slogan", texts[copy.SloganKey], new Vector2(140, -40), new Vector2(480, 130), 26,
+            TextAlign.Center, Ui.InkDark);
 
         var overlay = root.AddComponent(new AdvertOverlay());
         overlay._ad = ad;

@@ -180,4 +180,23 @@ public class SimulatedAdServiceTests
         Assert.True(SpinWait.SpinUntil(() => events.FailedCount == 1, Patience));
         Assert.Equal(0, events.LoadedCount);
     }
+
+    [Fact]
+    public void The_fishing_screen_takes_its_identifiers_and_pacing_from_the_simulation()
+    {
+        var host = new HeadlessHost(5, e => OltaGame.InstallHeadless(e));
+        var service = new SimulatedAdService(host.Engine,
+            Quick with { AppId = "demo-app", CurrencyGiftUnit = "demo-gold", GiftEverySeconds = 3, InterstitialEverySeconds = 9 });
+        host.Engine.Services.Set<IAdService>(service);
+        host.Load(FishingScene.Name);
+        host.Frame();
+
+        var oko = host.Get<Olta.Game.Fishing.Oltakod>("Oltakod");
+        var reklam = host.Get<Olta.Game.Ads.Reklam>("hediyeanim");
+        Assert.Equal("demo-app", service.AppId);
+        Assert.Equal("demo-gold", reklam.odulluPulcoin);
+        Assert.Equal(AdsConfiguration.Shipped.BossBaitGiftUnit, reklam.odulluBossYem);
+        Assert.Equal(3, oko.odlreklambeklesure);
+        Assert.Equal(9, oko.reklambeklesure);
+    }
 }

@@ -23,7 +23,7 @@ public static class AdsLayout
         ctx.Oltakod.OdulRklmBtn = gift.SceneObject;
 
         var offer = Ui.Panel(ctx.Popups, "GiftOffer", Vector2.Zero, new Vector2(560, 270));
-        var question = Ui.Text(offer, "Text", "", new Vector2(0, 45), new Vector2(500, 130), 24);
+        var question = Ui.Text(offer, "Text", "", new Vector2(0, 45), new Vector2(500, 130), 24, color: Ui.InkDark);
         question.Wrap = true;
         LocalizedText.BindCaption(Ui.Button(offer, "Yes", "", new Vector2(-110, -80), new Vector2(180, 60),
             "ButonTamam", reklam.ButonTamam), "evet");
@@ -33,7 +33,8 @@ public static class AdsLayout
         reklam.HediyeEvtHyrText = offer;
 
         var offline = Ui.Panel(ctx.Popups, "NoConnection", Vector2.Zero, new Vector2(560, 240));
-        reklam.baglnyoktxt = Ui.Text(offline, "Text", "", new Vector2(0, 35), new Vector2(500, 120), 24);
+        reklam.baglnyoktxt = Ui.Text(offline, "Text", "", new Vector2(0, 35), new Vector2(500, 120), 24,
+            color: Ui.InkDark);
         LocalizedText.BindCaption(Ui.Button(offline, "Retry", "", new Vector2(0, -70), new Vector2(220, 60),
             "BaglantiYok", reklam.BaglantiYok), "tekrardene");
         offline.SetActive(false);
