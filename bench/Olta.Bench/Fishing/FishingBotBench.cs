@@ -6,7 +6,11 @@ namespace Olta.Bench.Fishing;
 /// <summary>
 /// One hour of game time fished without a pause on the headless fishing screen. Targets: at least 2000 simulated
 /// seconds per wall second, and no allocation in the frames of a fight that write no log line. Both figures are
-/// printed after the run.
+/// printed after the run (a single quick run: <c>dotnet run -c Release --project bench/Olta.Bench -- --quick-fishing</c>).
+/// Measured on the shared 15-core build machine: before the frame-loop work 305 simulated s per wall s and 125 B per
+/// quiet fight frame (84% of them allocating); after it 1070-1270 simulated s per wall s and 12 B per quiet fight
+/// frame (95% of them allocate nothing; what remains is about 40 B once per fight and the rare frames that grow
+/// the message log's buffers).
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 3)]

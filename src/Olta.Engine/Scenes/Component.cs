@@ -31,7 +31,26 @@ public abstract class Component
 
     public ServiceRegistry Services => Engine.Services;
 
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (value != _enabled)
+            {
+                _enabled = value;
+                if (value)
+                {
+                    _object?.Scene.OnComponentEnabled();
+                }
+            }
+        }
+    }
+
+    private bool _enabled = true;
+
+    /// <summary>The component's place in its scene's order of addition.</summary>
+    internal long Order { get; set; }
 
     internal bool Awoken { get; set; }
 

@@ -16,14 +16,18 @@ public sealed class Scene
     private readonly List<Component> _components = new();
     private readonly List<Component> _quitBuffer = new();
 
-    // What each part of the frame visits, in scene order: the components that override the call, and those that
-    // have not started yet (a component starts in whichever part first finds it live). Started components that
-    // do not override the call, and destroyed ones, are dropped at the end of the frame.
+    // The components whose class overrides each per-frame call, and those that have not started yet, each in scene
+    // order. A part of the frame visits both, merged by scene order: a component starts in whichever part first
+    // finds it live. Started and destroyed components leave the lists at the end of the frame.
     private readonly List<Component> _unstarted = new();
     private readonly List<Component> _fixedUpdaters = new();
     private readonly List<Component> _updaters = new();
     private bool _listsStale;
     private bool _live;
+    private long _nextOrder;
+
+    // Every component that has not started is known not to be live as long as LivenessVersion stays at this value.
+    private int _unstartedSettledAt = -1;
 
     internal Scene(GameEngine engine, string name)
     {
@@ -64,17 +68,27 @@ public sealed class Scene
 
     private const int MovedPointerObjectsKept = 16;
 
+    /// <summary>Rises whenever a component may have become live: an object was shown or moved, a component added or enabled.</summary>
+    internal int LivenessVersion { get; private set; }
+
     internal void OnLayoutChanged() => LayoutVersion++;
 
-    internal void OnActivityChanged() => HierarchyVersion++;
+    internal void OnActivityChanged()
+    {
+        HierarchyVersion++;
+        LivenessVersion++;
+    }
 
     internal void OnStructureChanged()
     {
         LayoutVersion++;
         HierarchyVersion++;
+        LivenessVersion++;
         StructureVersion++;
         HitVersion++;
     }
+
+    internal void OnComponentEnabled() => LivenessVersion++;
 
     internal void OnPointerTargetsChanged()
     {
@@ -134,14 +148,22 @@ public sealed class Scene
 
     internal void OnComponentAdded(Component component)
     {
+        component.Order = _nextOrder++;
         _components.Add(component);
         if (component is IPointerTarget)
         {
             OnPointerTargetsChanged();
         }
+        LivenessVersion++;
         _unstarted.Add(component);
-        _fixedUpdaters.Add(component);
-        _updaters.Add(component);
+        if ((component.Calls & LifecycleCalls.FixedUpdate) != 0)
+        {
+            _fixedUpdaters.Add(component);
+        }
+        if ((component.Calls & LifecycleCalls.Update) != 0)
+        {
+            _updaters.Add(component);
+        }
         if (_live)
         {
             component.Awoken = true;
@@ -167,6 +189,11 @@ public sealed class Scene
     /// <summary>Starts every component that is active and has not started yet, including ones added meanwhile.</summary>
     internal void StartPending()
     {
+        int version = LivenessVersion;
+        if (version == _unstartedSettledAt)
+        {
+            return;
+        }
         for (int i = 0; i < _unstarted.Count; i++)
         {
             var c = _unstarted[i];
@@ -175,41 +202,97 @@ public sealed class Scene
                 StartComponent(c);
             }
         }
+        // A start that showed or added something has raised the version: the next part of the frame looks again.
+        _unstartedSettledAt = version;
     }
 
-    internal void FixedUpdateAll()
+    internal void FixedUpdateAll() => RunPart(_fixedUpdaters, LifecycleCalls.FixedUpdate);
+
+    internal void UpdateAll() => RunPart(_updaters, LifecycleCalls.Update);
+
+    /// <summary>
+    /// Calls <paramref name="call"/> on every live component of <paramref name="callers"/>, starting on the way, in scene
+    /// order, every live component that has not started yet. Components added meanwhile wait for the next part.
+    /// </summary>
+    private void RunPart(List<Component> callers, LifecycleCalls call)
     {
-        // Components added during the step wait for the next one, as they are appended past this count.
-        int count = _fixedUpdaters.Count;
-        for (int i = 0; i < count; i++)
+        int callerCount = callers.Count, unstartedCount = _unstarted.Count;
+        int nextCaller = 0;
+        // While no unstarted component can be live, only the callers are visited.
+        bool merging = LivenessVersion != _unstartedSettledAt;
+        int nextUnstarted = merging ? 0 : unstartedCount;
+        while (true)
         {
-            var c = _fixedUpdaters[i];
+            Component c;
+            var caller = nextCaller < callerCount ? callers[nextCaller] : null;
+            var waiting = nextUnstarted < unstartedCount ? _unstarted[nextUnstarted] : null;
+            if (caller == null && waiting == null)
+            {
+                return;
+            }
+            if (waiting == null || (caller != null && caller.Order <= waiting.Order))
+            {
+                c = caller!;
+                nextCaller++;
+                if (waiting == caller)
+                {
+                    nextUnstarted++;
+                }
+            }
+            else
+            {
+                c = waiting;
+                nextUnstarted++;
+            }
             if (IsLive(c))
             {
                 if (!c.Started)
                 {
                     StartComponent(c);
                 }
-                c.FixedUpdate();
+                if ((c.Calls & call) != 0)
+                {
+                    Call(c, call);
+                }
+            }
+            if (!merging && LivenessVersion != _unstartedSettledAt)
+            {
+                // Something may have become live: from here on the unstarted components past this one are visited too.
+                merging = true;
+                nextUnstarted = FirstAfter(_unstarted, c.Order, unstartedCount);
             }
         }
     }
 
-    internal void UpdateAll()
+    private static void Call(Component c, LifecycleCalls call)
     {
-        int count = _updaters.Count;
-        for (int i = 0; i < count; i++)
+        if (call == LifecycleCalls.Update)
         {
-            var c = _updaters[i];
-            if (IsLive(c))
+            c.Update();
+        }
+        else
+        {
+            c.FixedUpdate();
+        }
+    }
+
+    /// <summary>The index of the first component in <paramref name="list"/>[0, count) that comes after <paramref name="order"/>.</summary>
+    private static int FirstAfter(List<Component> list, long order, int count)
+    {
+        int lo = 0, hi = count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (list[mid].Order <= order)
             {
-                if (!c.Started)
-                {
-                    StartComponent(c);
-                }
-                c.Update();
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
             }
         }
+        return lo;
     }
 
     /// <summary>Tells every started component that the application ends.</summary>
@@ -236,7 +319,7 @@ public sealed class Scene
     /// <summary>An object was destroyed: its components leave the scene at the end of the frame.</summary>
     internal void OnObjectDestroyed() => _listsStale = true;
 
-    /// <summary>End of the frame: drops destroyed components, and started ones from the calls they do not override.</summary>
+    /// <summary>End of the frame: drops destroyed components, and started ones from the components waiting to start.</summary>
     internal void PruneDestroyed()
     {
         if (!_listsStale)
@@ -246,19 +329,13 @@ public sealed class Scene
         _listsStale = false;
         _components.RemoveAll(IsDestroyed);
         _unstarted.RemoveAll(HasStartedOrIsDestroyed);
-        _fixedUpdaters.RemoveAll(NeedsNoFixedUpdate);
-        _updaters.RemoveAll(NeedsNoUpdate);
+        _fixedUpdaters.RemoveAll(IsDestroyed);
+        _updaters.RemoveAll(IsDestroyed);
     }
 
     private static bool IsDestroyed(Component c) => c.SceneObject.Destroyed;
 
     private static bool HasStartedOrIsDestroyed(Component c) => c.Started || c.SceneObject.Destroyed;
-
-    private static bool NeedsNoFixedUpdate(Component c) =>
-        c.SceneObject.Destroyed || (c.Started && (c.Calls & LifecycleCalls.FixedUpdate) == 0);
-
-    private static bool NeedsNoUpdate(Component c) =>
-        c.SceneObject.Destroyed || (c.Started && (c.Calls & LifecycleCalls.Update) == 0);
 
     private static bool IsLive(Component c) => c.Enabled && !c.SceneObject.Destroyed && c.SceneObject.ActiveInHierarchy;
 }

@@ -142,13 +142,28 @@ public sealed partial class Envanter
         zamandoldu = false;
     }
 
+    // The balance the Pulcoin label was last written for, and the text it got: written again only on a change.
+    private double _shownPulcoin;
+    private string? _shownPulcoinText;
+    private System.Globalization.CultureInfo? _shownPulcoinCulture;
+
     private void ShowPulcoins()
     {
         var label = PulcoinPanel != null && PulcoinPanel.ChildCount > 0 ? PulcoinPanel.GetChild(0).GetComponent<Label>() : null;
-        if (label != null)
+        if (label == null)
         {
-            label.text = PulcoinText(Pulcoin);
+            return;
         }
+        var culture = SystemInfo.Culture;
+        if (Pulcoin.Equals(_shownPulcoin) && ReferenceEquals(culture, _shownPulcoinCulture)
+            && ReferenceEquals(label.text, _shownPulcoinText))
+        {
+            return;
+        }
+        label.text = PulcoinText(Pulcoin);
+        _shownPulcoinText = label.text;
+        _shownPulcoin = Pulcoin;
+        _shownPulcoinCulture = culture;
     }
 
     /// <summary>The balance grouped by the device's separator, without decimals (a zero balance gives no number).</summary>

@@ -9,6 +9,7 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
 {
     public int slotsayi;
     public Item item = new();
+    private ShownNumber _shownCount;
 
     /// <summary>Child 0: the record's picture.</summary>
     public Image? itemicon;
@@ -30,7 +31,7 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
     public override void Update()
     {
         item = er.items[slotsayi];
-        SlotView.Show(item, itemicon, itemmiktar);
+        SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
     }
 
     public void OnPointerDown(PointerEventData e)

@@ -13,6 +13,7 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
 {
     public int slotsayi;
     public Item item = new();
+    private ShownNumber _shownCount;
     public Image? itemicon;
     public Label? itemmiktar;
     public string marktaltxt = "";
@@ -39,7 +40,7 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
     public override void Update()
     {
         item = mr.Marketitems[slotsayi];
-        SlotView.Show(item, itemicon, itemmiktar);
+        SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
     }
 
     public void OnPointerDown(PointerEventData e)

@@ -62,6 +62,8 @@ public sealed class OltaItemSlots : GameComponent, IPointerDownHandler, IPointer
         }
     }
 
+    private ShownNumber _shownBait;
+
     public override void FixedUpdate()
     {
         if (!skinkoy)
@@ -77,7 +79,7 @@ public sealed class OltaItemSlots : GameComponent, IPointerDownHandler, IPointer
         }
         if (YemSayisi != null)
         {
-            YemSayisi.text = YPanel.OltaItem[YanPanel.BaitSlot].itemmiktar.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _shownBait.Show(YemSayisi, YPanel.OltaItem[YanPanel.BaitSlot].itemmiktar);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Olta.Game.Inventory;
 /// <summary>How a slot shows its record: the icon, and the count only for stacks of two or more.</summary>
 internal static class SlotView
 {
-    public static void Show(Item item, Image? icon, Label? count)
+    public static void Show(Item item, Image? icon, Label? count, ref ShownNumber shownCount)
     {
         if (icon != null)
         {
@@ -19,7 +19,7 @@ internal static class SlotView
             count.SceneObject.SetActive(stack);
             if (stack)
             {
-                count.text = item.itemmiktar.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                shownCount.Show(count, item.itemmiktar);
             }
         }
     }

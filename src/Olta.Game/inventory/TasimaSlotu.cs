@@ -45,6 +45,8 @@ public sealed partial class TasimaSlotu : GameComponent
     /// <summary>The record in hand, or null when the carry slot is closed.</summary>
     public Item? Carried => tasimaslotubool ? TasimaItemi2 : null;
 
+    private ShownNumber _shownCount;
+
     public override void Update()
     {
         var carried = Carried;
@@ -53,7 +55,7 @@ public sealed partial class TasimaSlotu : GameComponent
             return;
         }
         TasimaSlotum.WorldPosition = Input.PointerPosition + PointerOffset;
-        SlotView.Show(carried, Part<Image>(0), Part<Label>(1));
+        SlotView.Show(carried, Part<Image>(0), Part<Label>(1), ref _shownCount);
     }
 
     private T? Part<T>(int child) where T : class =>

@@ -41,9 +41,23 @@ public sealed partial class YanPanel : GameComponent
             ItemDolumu[BaitSlot] = false;
             ShowEmptySlotPicture(BaitSlot);
         }
-        doluslotsayisi = OltaItem.Count(i => i.HasName);
+        doluslotsayisi = FilledSlotCount();
         hepsidolumubool = doluslotsayisi == SlotCount;
         sihirlerayni2 = sihirlerayni;
+    }
+
+    // A plain loop: this runs every fixed step, and a query over the list would allocate its enumerator.
+    private int FilledSlotCount()
+    {
+        int filled = 0;
+        foreach (var part in OltaItem)
+        {
+            if (part.HasName)
+            {
+                filled++;
+            }
+        }
+        return filled;
     }
 
     /// <summary>The rod's power: the sum of the powers of line, rod, hook and reel.</summary>

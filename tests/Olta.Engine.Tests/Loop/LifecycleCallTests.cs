@@ -76,4 +76,17 @@ public class LifecycleCallTests
         Assert.Equal(3, added.Updates);
         Assert.DoesNotContain(host.Scene.Components, c => c.SceneObject == doomed);
     }
+
+    [Fact]
+    public void A_disabled_component_starts_and_updates_once_it_is_enabled_in_a_quiet_scene()
+    {
+        var journal = new List<string>();
+        Recorder? r = null;
+        var host = TestScenes.Host(s => r = s.CreateObject("o").AddComponent(new Recorder("r", journal) { Enabled = false }));
+        host.Frames(5);
+        Assert.Equal(["r.Awake"], journal);
+        r!.Enabled = true;
+        host.Frame();
+        Assert.Equal(["r.Awake", "r.Start", "r.Fixed", "r.Update"], journal);
+    }
 }
