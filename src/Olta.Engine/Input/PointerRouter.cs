@@ -18,6 +18,11 @@ public sealed class PointerRouter
     private readonly List<SceneObject> _hovered = new();
     private readonly List<SceneObject> _chain = new();
 
+    // What the last routing saw; while none of it changes the same object is under the pointer and nothing is sent.
+    private Scene? _routedScene;
+    private Vector2 _routedPointer;
+    private int _routedHitVersion;
+
     /// <summary>The object under the pointer in the last frame that takes pointer input, or null.</summary>
     public SceneObject? Hovered { get; private set; }
 
@@ -30,11 +35,25 @@ public sealed class PointerRouter
         _hovered.Clear();
         Hovered = null;
         Focused = null;
+        _routedScene = null;
     }
 
     internal void Dispatch(Scene scene, InputState input)
     {
         Vector2 p = input.PointerPosition;
+        int hitVersion = scene.HitVersion;
+        bool still = scene == _routedScene && p == _routedPointer && hitVersion == _routedHitVersion && IsQuiet(input);
+        bool unchanged = still && !MovesCanChangeHit(scene.MovedPointerObjects, p);
+        // Cleared before the handlers run: what they move is seen in the next frame.
+        scene.MovedPointerObjects.Clear();
+        if (unchanged)
+        {
+            return;
+        }
+        _routedScene = scene;
+        _routedPointer = p;
+        // Taken before the handlers run: what they change is seen in the next frame.
+        _routedHitVersion = hitVersion;
         SceneObject? hit = HitTest(scene.Root, p, null);
         UpdateHover(hit, p);
         foreach (var b in Buttons)
@@ -70,13 +89,63 @@ public sealed class PointerRouter
         }
     }
 
+    private static bool IsQuiet(InputState input)
+    {
+        foreach (var b in Buttons)
+        {
+            if (input.GetButtonDown(b) || input.GetButtonUp(b))
+            {
+                return false;
+            }
+        }
+        return input.ScrollDelta == 0;
+    }
+
+    /// <summary>
+    /// Whether the objects that moved since the last hit test can have changed what is under a still pointer: only if
+    /// one of them holds the hovered object, or one of its objects that take pointer input now lies under the
+    /// pointer. Everything else kept its rectangle, so the hovered object is still the topmost one hit.
+    /// </summary>
+    private bool MovesCanChangeHit(List<SceneObject> moved, Vector2 p)
+    {
+        foreach (var o in moved)
+        {
+            if (IsSelfOrAncestor(o, Hovered) || HasTargetUnder(o, p))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool HasTargetUnder(SceneObject o, Vector2 p)
+    {
+        if (!o.ActiveSelf || o.Destroyed || !o.AffectsPointer)
+        {
+            return false;
+        }
+        if (o.TakesPointer && o.WorldRect.Contains(p))
+        {
+            return true;
+        }
+        for (int i = 0; i < o.ChildCount; i++)
+        {
+            if (HasTargetUnder(o.GetChild(i), p))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     // Kept apart so that the closure over the amount is only made in frames that scroll.
     private static void Scroll(SceneObject? hit, float amount) => Bubble<IScrollHandler>(hit, h => h.OnScroll(amount));
 
     /// <summary>The topmost active object under <paramref name="p"/> that takes pointer input.</summary>
     public static SceneObject? HitTest(SceneObject o, Vector2 p, RectF? clip)
     {
-        if (!o.ActiveSelf || o.Destroyed)
+        // A subtree where nothing takes pointer input or clips cannot be hit.
+        if (!o.ActiveSelf || o.Destroyed || !o.AffectsPointer)
         {
             return null;
         }
@@ -84,7 +153,7 @@ public sealed class PointerRouter
         RectF? childClip = o.ClipChildren ? (clip?.Intersect(rect) ?? rect) : clip;
         if (childClip is { } cc && !cc.Contains(p))
         {
-            return o.TakesPointer && rect.Contains(p) && (clip == null || clip.Value.Contains(p)) ? o : null;
+            return rect.Contains(p) && (clip == null || clip.Value.Contains(p)) && o.TakesPointer ? o : null;
         }
         for (int i = o.ChildCount - 1; i >= 0; i--)
         {
@@ -94,7 +163,7 @@ public sealed class PointerRouter
                 return h;
             }
         }
-        return o.TakesPointer && rect.Contains(p) && (clip == null || clip.Value.Contains(p)) ? o : null;
+        return rect.Contains(p) && (clip == null || clip.Value.Contains(p)) && o.TakesPointer ? o : null;
     }
 
     private void UpdateHover(SceneObject? hit, Vector2 p)

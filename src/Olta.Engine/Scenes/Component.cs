@@ -18,6 +18,9 @@ public abstract class Component
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => _object ?? throw new InvalidOperationException("Component is not attached.");
 
+    /// <summary>The object this component is attached to, or null before it is added to one.</summary>
+    internal SceneObject? Owner => _object;
+
     public Scene Scene => SceneObject.Scene;
 
     public GameEngine Engine => Scene.Engine;
@@ -34,7 +37,14 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
-    internal void Attach(SceneObject owner) => _object = owner;
+    /// <summary>The per-frame methods this component's class overrides.</summary>
+    internal LifecycleCalls Calls { get; private set; }
+
+    internal void Attach(SceneObject owner)
+    {
+        _object = owner;
+        Calls = LifecycleOverrides.Of(GetType());
+    }
 
     public virtual void Awake()
     {

@@ -1,4 +1,5 @@
 using Olta.Engine.Geometry;
+using Olta.Engine.Input;
 
 namespace Olta.Engine.Scenes;
 
@@ -13,7 +14,15 @@ public sealed class Scene
     public const float CanvasHeight = 720;
 
     private readonly List<Component> _components = new();
-    private readonly List<Component> _updateBuffer = new();
+    private readonly List<Component> _quitBuffer = new();
+
+    // What each part of the frame visits, in scene order: the components that override the call, and those that
+    // have not started yet (a component starts in whichever part first finds it live). Started components that
+    // do not override the call, and destroyed ones, are dropped at the end of the frame.
+    private readonly List<Component> _unstarted = new();
+    private readonly List<Component> _fixedUpdaters = new();
+    private readonly List<Component> _updaters = new();
+    private bool _listsStale;
     private bool _live;
 
     internal Scene(GameEngine engine, string name)
@@ -31,6 +40,64 @@ public sealed class Scene
     public SceneObject Root { get; }
 
     public RectF CanvasRect => new(0, 0, CanvasWidth, CanvasHeight);
+
+    /// <summary>Rises whenever an object's rectangle may have changed (moved, resized, re-parented, destroyed).</summary>
+    internal int LayoutVersion { get; private set; }
+
+    /// <summary>Rises whenever an object's activity in the hierarchy may have changed (shown, hidden, re-parented).</summary>
+    internal int HierarchyVersion { get; private set; }
+
+    /// <summary>Rises whenever the tree's shape changes or an object starts or stops taking pointer input or clipping.</summary>
+    internal int StructureVersion { get; private set; }
+
+    /// <summary>
+    /// Rises whenever the object under a still pointer may have changed in a way that needs a new hit test: an object
+    /// that takes pointer input (or clips, or has such a descendant) was shown or hidden, or the tree's shape changed.
+    /// </summary>
+    internal int HitVersion { get; private set; }
+
+    /// <summary>
+    /// Objects that take pointer input (or clip, or have such a descendant) and moved or resized since the pointer
+    /// router last looked; it clears the list. Past a few, it asks for a new hit test instead.
+    /// </summary>
+    internal List<SceneObject> MovedPointerObjects { get; } = new();
+
+    private const int MovedPointerObjectsKept = 16;
+
+    internal void OnLayoutChanged() => LayoutVersion++;
+
+    internal void OnActivityChanged() => HierarchyVersion++;
+
+    internal void OnStructureChanged()
+    {
+        LayoutVersion++;
+        HierarchyVersion++;
+        StructureVersion++;
+        HitVersion++;
+    }
+
+    internal void OnPointerTargetsChanged()
+    {
+        StructureVersion++;
+        HitVersion++;
+    }
+
+    internal void OnHitChanged() => HitVersion++;
+
+    internal void OnPointerObjectMoved(SceneObject o)
+    {
+        if (MovedPointerObjects.Contains(o))
+        {
+            return;
+        }
+        if (MovedPointerObjects.Count == MovedPointerObjectsKept)
+        {
+            MovedPointerObjects.Clear();
+            HitVersion++;
+            return;
+        }
+        MovedPointerObjects.Add(o);
+    }
 
     /// <summary>Every component of the scene in the order it was added.</summary>
     public IReadOnlyList<Component> Components => _components;
@@ -68,6 +135,13 @@ public sealed class Scene
     internal void OnComponentAdded(Component component)
     {
         _components.Add(component);
+        if (component is IPointerTarget)
+        {
+            OnPointerTargetsChanged();
+        }
+        _unstarted.Add(component);
+        _fixedUpdaters.Add(component);
+        _updaters.Add(component);
         if (_live)
         {
             component.Awoken = true;
@@ -93,25 +167,57 @@ public sealed class Scene
     /// <summary>Starts every component that is active and has not started yet, including ones added meanwhile.</summary>
     internal void StartPending()
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _unstarted.Count; i++)
         {
-            var c = _components[i];
+            var c = _unstarted[i];
             if (!c.Started && IsLive(c))
             {
-                c.Started = true;
-                c.Start();
+                StartComponent(c);
             }
         }
     }
 
-    internal void FixedUpdateAll() => ForEachLive(c => c.FixedUpdate());
+    internal void FixedUpdateAll()
+    {
+        // Components added during the step wait for the next one, as they are appended past this count.
+        int count = _fixedUpdaters.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _fixedUpdaters[i];
+            if (IsLive(c))
+            {
+                if (!c.Started)
+                {
+                    StartComponent(c);
+                }
+                c.FixedUpdate();
+            }
+        }
+    }
+
+    internal void UpdateAll()
+    {
+        int count = _updaters.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _updaters[i];
+            if (IsLive(c))
+            {
+                if (!c.Started)
+                {
+                    StartComponent(c);
+                }
+                c.Update();
+            }
+        }
+    }
 
     /// <summary>Tells every started component that the application ends.</summary>
     internal void QuitAll()
     {
-        _updateBuffer.Clear();
-        _updateBuffer.AddRange(_components);
-        foreach (var c in _updateBuffer)
+        _quitBuffer.Clear();
+        _quitBuffer.AddRange(_components);
+        foreach (var c in _quitBuffer)
         {
             if (c.Started && !c.SceneObject.Destroyed)
             {
@@ -120,27 +226,39 @@ public sealed class Scene
         }
     }
 
-    internal void UpdateAll() => ForEachLive(c => c.Update());
-
-    private void ForEachLive(Action<Component> call)
+    private void StartComponent(Component c)
     {
-        _updateBuffer.Clear();
-        _updateBuffer.AddRange(_components);
-        foreach (var c in _updateBuffer)
-        {
-            if (IsLive(c))
-            {
-                if (!c.Started)
-                {
-                    c.Started = true;
-                    c.Start();
-                }
-                call(c);
-            }
-        }
+        c.Started = true;
+        _listsStale = true;
+        c.Start();
     }
 
-    internal void PruneDestroyed() => _components.RemoveAll(c => c.SceneObject.Destroyed);
+    /// <summary>An object was destroyed: its components leave the scene at the end of the frame.</summary>
+    internal void OnObjectDestroyed() => _listsStale = true;
+
+    /// <summary>End of the frame: drops destroyed components, and started ones from the calls they do not override.</summary>
+    internal void PruneDestroyed()
+    {
+        if (!_listsStale)
+        {
+            return;
+        }
+        _listsStale = false;
+        _components.RemoveAll(IsDestroyed);
+        _unstarted.RemoveAll(HasStartedOrIsDestroyed);
+        _fixedUpdaters.RemoveAll(NeedsNoFixedUpdate);
+        _updaters.RemoveAll(NeedsNoUpdate);
+    }
+
+    private static bool IsDestroyed(Component c) => c.SceneObject.Destroyed;
+
+    private static bool HasStartedOrIsDestroyed(Component c) => c.Started || c.SceneObject.Destroyed;
+
+    private static bool NeedsNoFixedUpdate(Component c) =>
+        c.SceneObject.Destroyed || (c.Started && (c.Calls & LifecycleCalls.FixedUpdate) == 0);
+
+    private static bool NeedsNoUpdate(Component c) =>
+        c.SceneObject.Destroyed || (c.Started && (c.Calls & LifecycleCalls.Update) == 0);
 
     private static bool IsLive(Component c) => c.Enabled && !c.SceneObject.Destroyed && c.SceneObject.ActiveInHierarchy;
 }

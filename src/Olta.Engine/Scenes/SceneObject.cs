@@ -14,6 +14,21 @@ public sealed class SceneObject
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private Vector2 _anchor = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _position;
+    private Vector2 _size;
+    private float _scale = 1;
+    private bool _clipChildren;
+    private bool? _pointerTarget;
+
+    // The rectangle and the activity in the hierarchy, kept until the scene's versions say something changed.
+    private RectF _worldRect;
+    private int _worldRectVersion = -1;
+    private bool _activeInHierarchy;
+    private int _activeVersion = -1;
+    private bool _affectsPointer;
+    private int _affectsPointerVersion = -1;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -36,32 +51,159 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Anchor point in the parent's rectangle, (0,0) bottom-left to (1,1) top-right.</summary>
-    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Anchor
+    {
+        get => _anchor;
+        set => SetLayout(ref _anchor, value);
+    }
 
     /// <summary>The point of this object's own rectangle that sits at the anchored position.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => SetLayout(ref _pivot, value);
+    }
 
     /// <summary>Anchored position: offset of the pivot from the anchor point.</summary>
-    public Vector2 Position { get; set; }
+    public Vector2 Position
+    {
+        get => _position;
+        set => SetLayout(ref _position, value);
+    }
 
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => _size;
+        set => SetLayout(ref _size, value);
+    }
 
     /// <summary>Uniform scale of this object's own rectangle (not inherited by children).</summary>
-    public float Scale { get; set; } = 1;
+    public float Scale
+    {
+        get => _scale;
+        set
+        {
+            if (value != _scale)
+            {
+                _scale = value;
+                OnLayoutChanged();
+            }
+        }
+    }
 
     /// <summary>When true, children are drawn and hit only inside this object's rectangle.</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren
+    {
+        get => _clipChildren;
+        set
+        {
+            if (value != _clipChildren)
+            {
+                _clipChildren = value;
+                Scene.OnPointerTargetsChanged();
+            }
+        }
+    }
 
     /// <summary>Overrides whether this object takes pointer input; by default it does when a component asks for it.</summary>
-    public bool? PointerTarget { get; set; }
+    public bool? PointerTarget
+    {
+        get => _pointerTarget;
+        set
+        {
+            if (value != _pointerTarget)
+            {
+                _pointerTarget = value;
+                Scene.OnPointerTargetsChanged();
+            }
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            int version = Scene.HierarchyVersion;
+            if (_activeVersion != version)
+            {
+                _activeInHierarchy = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+                _activeVersion = version;
+            }
+            return _activeInHierarchy;
+        }
+    }
 
     public bool Destroyed { get; private set; }
 
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (active != _activeSelf)
+        {
+            _activeSelf = active;
+            Scene.OnActivityChanged();
+            if (AffectsPointer)
+            {
+                Scene.OnHitChanged();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Tells the engine that a component of this object started or stopped wanting pointer input
+    /// (<see cref="IOptionalPointerTarget.WantsPointer"/>).
+    /// </summary>
+    public void PointerTargetChanged() => Scene.OnPointerTargetsChanged();
+
+    private void SetLayout(ref Vector2 field, Vector2 value)
+    {
+        if (value != field)
+        {
+            field = value;
+            OnLayoutChanged();
+        }
+    }
+
+    private void OnLayoutChanged()
+    {
+        Scene.OnLayoutChanged();
+        if (AffectsPointer)
+        {
+            Scene.OnPointerObjectMoved(this);
+        }
+    }
+
+    /// <summary>Whether this object or a descendant takes pointer input or clips, so that moving it can change a hit.</summary>
+    internal bool AffectsPointer
+    {
+        get
+        {
+            int version = Scene.StructureVersion;
+            if (_affectsPointerVersion != version)
+            {
+                _affectsPointer = ComputeAffectsPointer();
+                _affectsPointerVersion = version;
+            }
+            return _affectsPointer;
+        }
+    }
+
+    private bool ComputeAffectsPointer()
+    {
+        if (_clipChildren || TakesPointer)
+        {
+            return true;
+        }
+        for (int i = 0; i < _children.Count; i++)
+        {
+            if (_children[i].AffectsPointer)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public SceneObject GetChild(int index) => _children[index];
 
@@ -90,13 +232,24 @@ public sealed class SceneObject
     {
         get
         {
-            RectF parent = Parent?.WorldRect ?? Scene.CanvasRect;
-            Vector2 anchorPoint = parent.Min + Anchor * new Vector2(parent.Width, parent.Height);
-            Vector2 pivotPoint = anchorPoint + Position;
-            Vector2 size = Size * Scale;
-            Vector2 min = pivotPoint - Pivot * size;
-            return new RectF(min.X, min.Y, size.X, size.Y);
+            int version = Scene.LayoutVersion;
+            if (_worldRectVersion != version)
+            {
+                _worldRect = ComputeWorldRect();
+                _worldRectVersion = version;
+            }
+            return _worldRect;
         }
+    }
+
+    private RectF ComputeWorldRect()
+    {
+        RectF parent = Parent?.WorldRect ?? Scene.CanvasRect;
+        Vector2 anchorPoint = parent.Min + _anchor * new Vector2(parent.Width, parent.Height);
+        Vector2 pivotPoint = anchorPoint + _position;
+        Vector2 size = _size * _scale;
+        Vector2 min = pivotPoint - _pivot * size;
+        return new RectF(min.X, min.Y, size.X, size.Y);
     }
 
     /// <summary>The pivot's position on the canvas; setting it moves the object there.</summary>
@@ -122,6 +275,7 @@ public sealed class SceneObject
     {
         Parent?._children.Remove(this);
         Parent = parent;
+        Scene.OnStructureChanged();
         if (index < 0 || index > parent._children.Count)
         {
             parent._children.Add(this);
@@ -193,6 +347,8 @@ public sealed class SceneObject
         Parent?._children.Remove(this);
         Parent = null;
         MarkDestroyed();
+        Scene.OnStructureChanged();
+        Scene.OnObjectDestroyed();
     }
 
     private void MarkDestroyed()
@@ -221,6 +377,7 @@ public sealed class SceneObject
 }
 
 /// <summary>A pointer target that can decline pointer input, such as an image that is only decoration.</summary>
+/// <remarks>A change of <see cref="WantsPointer"/> is announced with <see cref="SceneObject.PointerTargetChanged"/>.</remarks>
 public interface IOptionalPointerTarget : IPointerTarget
 {
     bool WantsPointer { get; }

@@ -23,7 +23,20 @@ public sealed class Image : Component, IOptionalPointerTarget
     /// <summary>Keep the sprite's own aspect ratio inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (value != _raycastTarget)
+            {
+                _raycastTarget = value;
+                Owner?.PointerTargetChanged();
+            }
+        }
+    }
+
+    private bool _raycastTarget = true;
 
     public bool WantsPointer => RaycastTarget;
 

@@ -1,0 +1,79 @@
+using Olta.Engine.Scenes;
+
+namespace Olta.Engine.Tests.Loop;
+
+public class LifecycleCallTests
+{
+    private sealed class StartOnly(List<string> journal) : Component
+    {
+        public override void Start() => journal.Add("late.Start");
+    }
+
+    private sealed class Shower(SceneObject target, List<string> journal) : Component
+    {
+        public override void Update()
+        {
+            journal.Add("shower.Update");
+            target.SetActive(true);
+        }
+    }
+
+    private class Base : Component
+    {
+        public override void Update()
+        {
+        }
+    }
+
+    private sealed class Derived : Base;
+
+    private sealed class Plain : Component;
+
+    private sealed class FixedOnly : Component
+    {
+        public override void FixedUpdate()
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(Plain), LifecycleCalls.None)]
+    [InlineData(typeof(StartOnly), LifecycleCalls.None)]
+    [InlineData(typeof(Recorder), LifecycleCalls.Update | LifecycleCalls.FixedUpdate)]
+    [InlineData(typeof(Derived), LifecycleCalls.Update)]
+    [InlineData(typeof(FixedOnly), LifecycleCalls.FixedUpdate)]
+    internal void The_loop_calls_only_the_per_frame_methods_a_class_overrides(Type type, LifecycleCalls calls) =>
+        Assert.Equal(calls, LifecycleOverrides.Of(type));
+
+    [Fact]
+    public void A_component_shown_during_the_updates_starts_in_the_same_frame_at_its_place_in_scene_order()
+    {
+        var journal = new List<string>();
+        var host = TestScenes.Host(s =>
+        {
+            var hidden = s.CreateObject("hidden");
+            hidden.SetActive(false);
+            s.CreateObject("shower").AddComponent(new Shower(hidden, journal));
+            hidden.AddComponent(new StartOnly(journal));
+            s.CreateObject("after").AddComponent(new Recorder("after", journal));
+        });
+        host.Frame();
+        Assert.Equal(["after.Awake", "after.Start", "shower.Update", "late.Start", "after.Update"], journal);
+    }
+
+    [Fact]
+    public void Components_added_during_the_updates_update_from_the_next_frame_and_destroyed_ones_stop()
+    {
+        var journal = new List<string>();
+        SceneObject? doomed = null;
+        var host = TestScenes.Host(s => doomed = s.CreateObject("doomed"));
+        doomed!.AddComponent(new Recorder("doomed", journal));
+        host.Frame();
+        var added = host.Scene.CreateObject("added").AddComponent(new Recorder("added", journal));
+        doomed.Destroy();
+        host.Frames(3);
+        Assert.Equal(1, journal.Count(j => j == "doomed.Update"));
+        Assert.Equal(3, added.Updates);
+        Assert.DoesNotContain(host.Scene.Components, c => c.SceneObject == doomed);
+    }
+}
