@@ -123,6 +123,7 @@ public sealed class GameEngine
     {
         Routines.StopAll();
         Pointer.Reset();
+        Input.KeysSuspended = false;
         var scene = new Scene(this, name);
         ActiveScene = scene;
         _builders[name](scene);

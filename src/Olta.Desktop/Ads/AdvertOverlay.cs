@@ -69,6 +69,8 @@ internal sealed class AdvertOverlay : Component
         Ui.Text(card, "Slogan", texts[copy.SloganKey], new Vector2(140, -40), new Vector2(480, 130), 26,
             TextAlign.Center, Ui.InkDark);
 
+        // The advertisement has the keyboard too: Space must not cast below it.
+        engine.Input.KeysSuspended = true;
         var overlay = root.AddComponent(new AdvertOverlay());
         overlay._ad = ad;
         overlay.Remaining = seconds;
@@ -94,6 +96,7 @@ internal sealed class AdvertOverlay : Component
             return;
         }
         _finished = true;
+        Input.KeysSuspended = false;
         SceneObject.Destroy();
         if (watched && _ad.Rewarded)
         {

@@ -23,16 +23,43 @@ public sealed class InputState
     /// <summary>Text typed this frame (for the focused input field).</summary>
     public string TypedText { get; private set; } = "";
 
-    public void SetKey(Key key, bool held) => _held[(int)key] = held;
+    public void SetKey(Key key, bool held) => _held[(int)key] = held && !_keysSuspended;
 
     /// <summary>A key that went down and up between two frames: it reads as down (and up) in the next frame.</summary>
-    public void TapKey(Key key) => _pressQueued[(int)key] = true;
+    public void TapKey(Key key) => _pressQueued[(int)key] = !_keysSuspended;
+
+    private bool _keysSuspended;
+
+    /// <summary>
+    /// While true the game hears no keys and no typing (something of the host's own, such as a full-screen
+    /// advertisement, has the keyboard); keys held at that moment read as let go.
+    /// </summary>
+    public bool KeysSuspended
+    {
+        get => _keysSuspended;
+        set
+        {
+            _keysSuspended = value;
+            if (value)
+            {
+                Array.Clear(_held);
+                Array.Clear(_pressQueued);
+                _typed.Clear();
+            }
+        }
+    }
 
     public void SetPointer(Vector2 canvasPosition) => PointerPosition = canvasPosition;
 
     public void SetButton(PointerButton button, bool held) => _buttons[(int)button] = held;
 
-    public void TypeText(string text) => _typed.Append(text);
+    public void TypeText(string text)
+    {
+        if (!_keysSuspended)
+        {
+            _typed.Append(text);
+        }
+    }
 
     /// <summary>Wheel movement since the last frame (positive scrolls up).</summary>
     public void AddScroll(float amount) => _scrollPending += amount;

@@ -49,19 +49,25 @@ public sealed partial class Envanter
     partial void BuildSaveSnapshot()
     {
         IfNotSaving = false;
+        var rod = Yp?.OltaItem;
+        var rodView = new List<Item?>();
+        for (int i = 0; i < YanPanel.SlotCount; i++)
+        {
+            rodView.Add(rod != null && i < rod.Count ? rod[i] : null);
+        }
+        Item? benchMain = BenchRecord(sndk?.SandikItem);
         var e = new SlotTexts();
-        foreach (var item in InventoryAsSaved())
+        foreach (var item in InventoryAsSaved(rodView, ref benchMain))
         {
             e.Add(item);
         }
         var y = new SlotTexts();
-        var rod = Yp?.OltaItem;
-        for (int i = 0; i < YanPanel.SlotCount; i++)
+        foreach (var item in rodView)
         {
-            y.Add(rod != null && i < rod.Count ? rod[i] : null);
+            y.Add(item);
         }
         var s = new SlotTexts();
-        s.Add(BenchRecord(sndk?.SandikItem));
+        s.Add(benchMain);
         s.AddIdAndCount(BenchRecord(sndk?.ArttirmaItem));
         s.AddIdAndCount(BenchRecord(sndk?.YemItem));
         (SaveEnvanter, Saveitemmik, SaveOtoExp, SaveSihir, SaveSihirmik) = e.Texts;
@@ -70,7 +76,6 @@ public sealed partial class Envanter
         IfNotSaving = true;
     }
 
-    /// <summary>Writes the last snapshot with the Pulcoins, play time and tutorial states of this moment.</summary>
     public void SaveToData()
     {
         SavingData = true;
@@ -152,17 +157,27 @@ public sealed partial class Envanter
 
     /// <summary>
     /// The 72 inventory records as the save sees them: a record in the carry slot, and one held only by a pending
-    /// sale, count as lying in the first free slots, so saving never loses them.
+    /// sale, count as lying in the first free slots, so saving never loses them. With a full inventory such a record
+    /// is saved in the empty rod slot of its kind, else in the empty main slot of the workbench.
     /// </summary>
-    private List<Item> InventoryAsSaved()
+    private List<Item> InventoryAsSaved(List<Item?> rodView, ref Item? benchMain)
     {
         var view = new List<Item>(items);
         foreach (var held in HeldRecords())
         {
             int free = view.FindIndex(i => !i.HasName);
+            int kind = (int)held.oltaitemtype;
             if (free >= 0)
             {
                 view[free] = held;
+            }
+            else if (kind < rodView.Count && rodView[kind] is not { HasName: true })
+            {
+                rodView[kind] = held;
+            }
+            else if (benchMain is not { HasName: true })
+            {
+                benchMain = held;
             }
         }
         return view;

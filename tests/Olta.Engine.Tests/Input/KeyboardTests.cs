@@ -35,4 +35,26 @@ public class KeyboardTests
         input.BeginFrame();
         Assert.False(input.GetKeyDown(Key.Space));
     }
+
+    [Fact]
+    public void Suspended_keys_are_not_heard_and_a_key_held_when_the_suspension_begins_reads_as_let_go()
+    {
+        var input = new InputState();
+        input.SetKey(Key.D, true);
+        input.BeginFrame();
+        input.EndFrame();
+        input.KeysSuspended = true;
+        input.SetKey(Key.Space, true);
+        input.TypeText("7");
+        input.BeginFrame();
+        Assert.False(input.GetKey(Key.D));
+        Assert.True(input.GetKeyUp(Key.D));
+        Assert.False(input.GetKeyDown(Key.Space));
+        Assert.Equal("", input.TypedText);
+        input.EndFrame();
+        input.KeysSuspended = false;
+        input.SetKey(Key.Space, true);
+        input.BeginFrame();
+        Assert.True(input.GetKeyDown(Key.Space));
+    }
 }

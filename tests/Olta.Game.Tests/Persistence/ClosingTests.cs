@@ -39,4 +39,27 @@ public class ClosingTests
 
         Assert.Equal(flushes, prefs.FlushCount);
     }
+
+    [Theory]
+    [InlineData(336, "PrfYnvntr", 5, 3)]
+    [InlineData(5, "PrfSnvntr", 3, 0)]
+    public void With_a_full_inventory_a_carried_record_is_saved_where_it_still_fits(int id, string key, int length,
+        int index)
+    {
+        var prefs = new InMemoryPreferences();
+        var s = new SaveScreen(prefs).LoadFishing();
+        for (int i = 0; i < s.Inventory.items.Count; i++)
+        {
+            s.Inventory.items[i] = s.New(1, 1);
+        }
+        // The reel was taken off the rod into the hand, or a fish is carried while the bench is empty.
+        s.Side.OltaItem[3] = new Olta.Game.Data.Item();
+        s.Carry.Carry(s.New(id, 2));
+        s.Inventory.SaveFirst();
+
+        s.Host.Engine.Shutdown();
+
+        var saved = SaveList.Decode(prefs.Flushed[key] as string, length).Values;
+        Assert.Equal(id, saved[index]);
+    }
 }
