@@ -87,7 +87,19 @@ public sealed class GameEngine
     private bool _shutDown;
 
     /// <summary>A uniform integer source of its own, derived from the engine's seed and the order of requests.</summary>
-    public IRandomSource NewRandom() => new SeededRandom(HashCode.Combine(_seed, ++_randomCount));
+    public IRandomSource NewRandom() => new SeededRandom(MixSeed(_seed, ++_randomCount));
+
+    // A fixed mix (not HashCode, which is salted anew in every process), so a seed replays across runs.
+    internal static int MixSeed(int seed, int index)
+    {
+        ulong x = ((ulong)(uint)seed << 32) | (uint)index;
+        x ^= x >> 33;
+        x *= 0xff51afd7ed558ccdUL;
+        x ^= x >> 33;
+        x *= 0xc4ceb9fe1a85ec53UL;
+        x ^= x >> 33;
+        return (int)x;
+    }
 
     public void Frame(float deltaTime)
     {

@@ -98,5 +98,7 @@ public class FrameLoopTests
         }
         Assert.Equal(Draws(5), Draws(5));
         Assert.NotEqual(Draws(5), Draws(6));
+        // Pinned: a mix salted per process (as HashCode is) would give another value in every run.
+        Assert.Equal(-1185407047, GameEngine.MixSeed(7, 3));
     }
 }
