@@ -10,11 +10,12 @@ public sealed class RoutineRunner
     // A frame time within this margin of a wake time counts as reached, so that waits of whole frames are exact.
     private const double Tolerance = 1e-6;
 
-    private sealed class Running(object owner, string name, IEnumerator<Wait> body)
+    // Records of ended routines are kept for the next start, so restarting a routine costs no allocation of its own.
+    private sealed class Running
     {
-        public readonly object Owner = owner;
-        public readonly string Name = name;
-        public readonly IEnumerator<Wait> Body = body;
+        public object Owner = null!;
+        public string Name = "";
+        public IEnumerator<Wait> Body = null!;
         public double WakeAt;
         public long YieldFrame;
         public bool WaitsForFrame;
@@ -24,6 +25,7 @@ public sealed class RoutineRunner
     private readonly Dictionary<(object, string), Running> _byKey = new();
     private readonly List<Running> _order = new();
     private readonly List<Running> _resumeBuffer = new();
+    private readonly Stack<Running> _free = new();
     private readonly Func<double> _now;
     private long _frame;
 
@@ -34,7 +36,11 @@ public sealed class RoutineRunner
     public void Start(object owner, string name, IEnumerator<Wait> body)
     {
         Stop(owner, name);
-        var r = new Running(owner, name, body);
+        var r = _free.Count > 0 ? _free.Pop() : new Running();
+        r.Owner = owner;
+        r.Name = name;
+        r.Body = body;
+        r.Stopped = false;
         _byKey[(owner, name)] = r;
         _order.Add(r);
         Step(r);
@@ -78,7 +84,22 @@ public sealed class RoutineRunner
                 Step(r);
             }
         }
-        _order.RemoveAll(r => r.Stopped);
+        int kept = 0;
+        for (int i = 0; i < _order.Count; i++)
+        {
+            var r = _order[i];
+            if (r.Stopped)
+            {
+                r.Owner = null!;
+                r.Body = null!;
+                _free.Push(r);
+            }
+            else
+            {
+                _order[kept++] = r;
+            }
+        }
+        _order.RemoveRange(kept, _order.Count - kept);
         _frame++;
     }
 

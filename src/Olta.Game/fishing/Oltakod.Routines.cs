@@ -40,11 +40,19 @@ public sealed partial class Oltakod
     public void balikvur()
     {
         zamansayacvurmagucu = 0;
-        StartRoutine(nameof(zamanlayicibalikvur), zamanlayicibalikvur());
+        // A new cycle starts every second or so of a fight: its timer is one reused enumerator, not a new one.
+        _pullCycle ??= new PullCycleTimer(this);
+        _pullCycle.Reset();
+        StartRoutine(PullCycleRoutine, _pullCycle);
     }
 
     /// <summary>Starts the fish's steady pull: a drain tick every 0.05 s while the fight runs.</summary>
-    public void sureklibalikvurma() => StartRoutine(nameof(sureklizamanlayicibalikvur), sureklizamanlayicibalikvur());
+    public void sureklibalikvurma()
+    {
+        _steadyPull ??= new SteadyPullTimer(this);
+        _steadyPull.Reset();
+        StartRoutine(SteadyPullRoutine, _steadyPull);
+    }
 
     private IEnumerator<Wait> genelibeklem()
     {
@@ -93,22 +101,79 @@ public sealed partial class Oltakod
         }
     }
 
-    private IEnumerator<Wait> sureklizamanlayicibalikvur()
+    private const string PullCycleRoutine = "zamanlayicibalikvur";
+    private const string SteadyPullRoutine = "sureklizamanlayicibalikvur";
+
+    private SteadyPullTimer? _steadyPull;
+
+    /// <summary>
+    /// The steady pull: while the fight runs, a drain tick is due every 0.05 s (the flag is set on waking even when
+    /// the fight has just ended). One instance serves every fight.
+    /// </summary>
+    private sealed class SteadyPullTimer(Oltakod oko) : IEnumerator<Wait>
     {
-        while (oltabekle)
+        private bool _waiting;
+
+        public Wait Current { get; private set; }
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
         {
-            yield return Wait.For(SteadyPullStep);
-            sureklibalikvurbool = true;
+            if (_waiting)
+            {
+                oko.sureklibalikvurbool = true;
+            }
+            _waiting = oko.oltabekle;
+            if (_waiting)
+            {
+                Current = Wait.For(SteadyPullStep);
+            }
+            return _waiting;
+        }
+
+        public void Reset() => _waiting = false;
+
+        public void Dispose()
+        {
         }
     }
 
-    private IEnumerator<Wait> zamanlayicibalikvur()
+    private PullCycleTimer? _pullCycle;
+
+    /// <summary>
+    /// The pull-cycle timer: steps of 0.1 s until the cycle's interval has passed (or the fight ended), then the
+    /// cycle's jerk is due. Written out by hand so that one instance serves every cycle.
+    /// </summary>
+    private sealed class PullCycleTimer(Oltakod oko) : IEnumerator<Wait>
     {
-        while (zamansayacvurmagucu < balikvurmafrekansi && oltabekle)
+        private bool _waiting;
+
+        public Wait Current { get; private set; }
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
         {
-            yield return Wait.For(PullCycleStep);
-            zamansayacvurmagucu += PullCycleStep;
+            if (_waiting)
+            {
+                oko.zamansayacvurmagucu += PullCycleStep;
+            }
+            if (oko.zamansayacvurmagucu < oko.balikvurmafrekansi && oko.oltabekle)
+            {
+                _waiting = true;
+                Current = Wait.For(PullCycleStep);
+                return true;
+            }
+            _waiting = false;
+            oko.balikgucuygula = true;
+            return false;
         }
-        balikgucuygula = true;
+
+        public void Reset() => _waiting = false;
+
+        public void Dispose()
+        {
+        }
     }
 }
