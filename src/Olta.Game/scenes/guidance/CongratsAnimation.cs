@@ -9,6 +9,8 @@ namespace Olta.Game.Scenes;
 /// </summary>
 public sealed class CongratsAnimation : GameComponent
 {
+    private FadeGroup? _fade;
+
     public const string State = "tebrikler";
 
     /// <summary>The picture that is shown while the state plays.</summary>
@@ -41,13 +43,7 @@ public sealed class CongratsAnimation : GameComponent
         float pop = t < 0.3 ? (float)(0.4 + 2 * t) : (float)(1 + 0.05 * Math.Sin((t - 0.3) * 9));
         picture.Scale = pop;
         byte alpha = (byte)(255 * Math.Clamp((seconds - t) / 0.4, 0, 1));
-        foreach (var image in picture.SelfAndDescendants().SelectMany(o => o.Components.OfType<Image>()))
-        {
-            image.Tint = image.Tint.WithAlpha(alpha);
-        }
-        foreach (var label in picture.SelfAndDescendants().SelectMany(o => o.Components.OfType<Label>()))
-        {
-            label.Color = label.Color.WithAlpha(alpha);
-        }
+        _fade ??= new FadeGroup(picture);
+        _fade.SetAlpha(alpha);
     }
 }

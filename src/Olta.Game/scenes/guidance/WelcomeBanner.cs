@@ -10,6 +10,8 @@ namespace Olta.Game.Scenes;
 /// </summary>
 public sealed class WelcomeBanner : GameComponent
 {
+    private FadeGroup? _fade;
+
     /// <summary>The tutorial object's (welcome) animation state machine.</summary>
     public Animator anim = null!;
 
@@ -39,13 +41,7 @@ public sealed class WelcomeBanner : GameComponent
         float k = (float)Math.Clamp(t, 0, 1);
         SceneObject.Position = _home + new Vector2(0, 140 * k * k);
         byte alpha = (byte)(255 * (1 - k));
-        foreach (var image in SceneObject.SelfAndDescendants().SelectMany(o => o.Components.OfType<Image>()))
-        {
-            image.Tint = image.Tint.WithAlpha(alpha);
-        }
-        foreach (var label in SceneObject.SelfAndDescendants().SelectMany(o => o.Components.OfType<Label>()))
-        {
-            label.Color = label.Color.WithAlpha(alpha);
-        }
+        _fade ??= new FadeGroup(SceneObject);
+        _fade.SetAlpha(alpha);
     }
 }
