@@ -11,6 +11,8 @@ public sealed partial class Giris
     /// </summary>
     public void Gonder()
     {
+        // A press in the very frame the screen appears may come before the screen has found its holder.
+        stckl ??= FindTagged<StaticKuladi>("DontDestroy");
         stckl.Fill(SaveReader.Read(Preferences, SystemInfo.Culture));
         stckl.kaydet();
         Engine.LoadScene(FishingScene.Name);

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Olta.Engine.Hosting;
+using Olta.Engine.Input;
+using Olta.Game.Inventory;
+using Olta.Game.Scenes;
+
+namespace Olta.Game.Tests.Scenes;
+
+/// <summary>
+/// A restless player: random presses, releases and keys all over the fishing screen, and every so often a click on
+/// any control that is showing. The game must never fail, whatever the order.
+/// </summary>
+public class RandomPlayTests
+{
+    private static readonly Key[] Keys = [Key.Space, Key.A, Key.D, Key.Left, Key.Right, Key.Escape, Key.D4, Key.Enter];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Random_input_and_controls_in_any_order_never_break_the_game(int seed)
+    {
+        var host = new HeadlessHost(seed, e => OltaGame.InstallHeadless(e));
+        host.Load(FishingScene.Name);
+        host.Frames(3);
+        var random = new Random(seed);
+        for (int step = 0; step < 3000; step++)
+        {
+            var input = host.Engine.Input;
+            input.SetPointer(new Vector2(random.Next(0, 1280), random.Next(0, 720)));
+            var button = random.Next(10) == 0 ? PointerButton.Right : PointerButton.Left;
+            input.SetButton(button, random.Next(2) == 0);
+            var key = Keys[random.Next(Keys.Length)];
+            input.SetKey(key, random.Next(3) == 0);
+            host.Frame();
+            if (step % 7 == 0)
+            {
+                var buttons = host.Scene.FindComponents<Olta.Engine.Widgets.Button>()
+                    .Where(b => b.SceneObject.ActiveInHierarchy).ToList();
+                buttons[random.Next(buttons.Count)].Invoke();
+            }
+            if (host.Scene.Name != FishingScene.Name)
+            {
+                // Logged out to the entrance screen: play on from there.
+                host.Frames(30);
+                host.Engine.LoadScene(FishingScene.Name);
+                host.Frames(3);
+            }
+        }
+        Assert.Equal(FishingScene.Name, host.Scene.Name);
+        Assert.Equal(Envanter.SlotCount, host.Get<Envanter>("Envanter").items.Count);
+    }
+}
