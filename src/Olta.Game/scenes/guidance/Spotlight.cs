@@ -19,6 +19,8 @@ public sealed class Spotlight : GameComponent
 
     private readonly List<Func<RectF?>> _targets = new();
     private readonly List<RectF> _holes = new();
+    // The holes of this frame, compared with the last layout; kept so that a still frame allocates nothing.
+    private readonly List<RectF> _current = new();
     private readonly List<SceneObject> _pieces = new();
     private bool _built;
 
@@ -37,7 +39,8 @@ public sealed class Spotlight : GameComponent
     /// <summary>Lays the dimmed pieces out again when a target has moved.</summary>
     public void Refresh()
     {
-        var holes = new List<RectF>();
+        var holes = _current;
+        holes.Clear();
         var canvas = Scene.CanvasRect;
         foreach (var target in _targets)
         {
