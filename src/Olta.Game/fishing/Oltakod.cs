@@ -93,7 +93,17 @@ public sealed partial class Oltakod : GameComponent
     public string? balikadi;
 
     // Message log.
-    public string mesajekle = "";
+    /// <summary>The log's lines; <see cref="mesajekle"/> is their whole text.</summary>
+    public readonly MessageLog Messages = new();
+
+    /// <summary>The whole log, newest line first (put together when read).</summary>
+    [Dumped]
+    public string mesajekle
+    {
+        get => Messages.Text;
+        set => Messages.Reset(value);
+    }
+
     public DateTime mesajsaati;
     public List<string> mesajdil = new();
     public List<string> atcekdil = new();
