@@ -109,10 +109,4 @@ public sealed partial class Oltakod : GameComponent
     public List<string> atcekdil = new();
 
     public IRandomSource rasgele = null!;
-
-    /// <summary>The interstitial and gift countdowns start with the screen (advertising adds them).</summary>
-    partial void AdsOnStart();
-
-    /// <summary>Per-frame interstitial pacing and gift display (advertising adds them), run as frame steps 2 and 3.</summary>
-    partial void AdsFrameStep();
 }
