@@ -84,11 +84,14 @@ public sealed partial class MenuPanel : GameComponent
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (Controls.MenuDown || (Controls.BackDown && IsMenuOpen))
         {
             MenuGizleAc();
         }
     }
+
+    /// <summary>The menu is on the screen (an odd count of presses).</summary>
+    public bool IsMenuOpen => ClckSycMenu % 2 == 1;
 
     /// <summary>The sound button: turns the sound off when it is on, on when it is off, and remembers it.</summary>
     public void SesAcKapa()

@@ -1,0 +1,54 @@
+using Olta.Engine;
+using Olta.Engine.Input;
+
+namespace Olta.Game.Setup;
+
+/// <summary>
+/// The game's actions read from the keys the player chose and from the gamepad, in one place, so the fight, the cast
+/// and the menu hear the same keyboard, pad and script. While the focus frame is shown, the arrows, the d-pad and A
+/// belong to it instead.
+/// </summary>
+public sealed class GameControls
+{
+    private readonly InputState _input;
+    private readonly GameSettings _settings;
+
+    private GameControls(InputState input, GameSettings settings)
+    {
+        _input = input;
+        _settings = settings;
+    }
+
+    public static GameControls Of(GameEngine engine) =>
+        engine.Process.GetOrCreate(() => new GameControls(engine.Input, GameSettings.Of(engine)));
+
+    /// <summary>The focus frame is on the screen (set by the frame every frame).</summary>
+    public bool FocusShown { get; set; }
+
+    public bool CastDown =>
+        _input.GetKeyDown(_settings.Bindings[ControlAction.Cast]) || (!FocusShown && _input.GetPadDown(PadButton.A));
+
+    public bool RightHeld =>
+        _input.GetKey(_settings.Bindings[ControlAction.Right]) || _input.GetPad(PadButton.RB)
+        || (!FocusShown && (_input.GetKey(Key.Right) || _input.GetPad(PadButton.Right)));
+
+    public bool LeftHeld =>
+        _input.GetKey(_settings.Bindings[ControlAction.Left]) || _input.GetPad(PadButton.LB)
+        || (!FocusShown && (_input.GetKey(Key.Left) || _input.GetPad(PadButton.Left)));
+
+    public bool MenuDown => _input.GetKeyDown(_settings.Bindings[ControlAction.Menu]) || _input.GetPadDown(PadButton.Start);
+
+    /// <summary>Escape or the pad's B: close what is open on top.</summary>
+    public bool BackDown => _input.GetKeyDown(Key.Escape) || _input.GetPadDown(PadButton.B);
+
+    /// <summary>The glyph of an action on the screen for the device used last: the key's letter or the pad's button.</summary>
+    public string Glyph(ControlAction action) => _input.LastDevice == InputDevice.Gamepad
+        ? action switch
+        {
+            ControlAction.Cast => "(A)",
+            ControlAction.Left => "LB",
+            ControlAction.Right => "RB",
+            _ => "Start",
+        }
+        : KeyBindings.Caption(_settings.Bindings[action]);
+}
