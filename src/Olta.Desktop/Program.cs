@@ -3,7 +3,7 @@ using Olta.Desktop.CommandLine;
 using Olta.Desktop.Hosting;
 using Olta.Desktop.Rendering;
 using Olta.Desktop.Scripting;
-using Olta.Desktop.Sound;
+using Olta.Desktop.Sound.Synthesis;
 using Olta.Desktop.Window;
 
 namespace Olta.Desktop;
