@@ -18,7 +18,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 8: a right stroke resolves in the first frame after its key or button is let go.</summary>
     private void RightStrokeInput()
     {
-        if (oltabekle && (Controls.RightHeld || butonsag))
+        if (oltabekle && ((KeysFree && Controls.RightHeld) || butonsag))
         {
             oltasag = true;
             if (!sagsolses)
@@ -40,7 +40,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 9: the left side, alike; both sides share the one stroke sound of a hold.</summary>
     private void LeftStrokeInput()
     {
-        if (oltabekle && (Controls.LeftHeld || butonsol))
+        if (oltabekle && ((KeysFree && Controls.LeftHeld) || butonsol))
         {
             oltasol = true;
             if (!sagsolses)

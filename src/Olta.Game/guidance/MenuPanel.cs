@@ -1,5 +1,4 @@
 using System.Numerics;
-using Olta.Engine.Input;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Olta.Game.Fishing;
@@ -8,7 +7,8 @@ namespace Olta.Game.Guidance;
 
 /// <summary>
 /// The in-game menu (sound, help, continue, quit, lobby) and the message panel. The sound choice is remembered
-/// under "seshatirla", shared with the entrance screen: 1 is sound off, anything else sound on.
+/// under "seshatirla", shared with the entrance screen: 1 is sound off, anything else sound on. The back key
+/// (Escape) reaches the menu through the screen's panel stack: it toggles the menu while no other panel is open.
 /// </summary>
 public sealed partial class MenuPanel : GameComponent
 {
@@ -84,14 +84,11 @@ public sealed partial class MenuPanel : GameComponent
 
     public override void Update()
     {
-        if (Controls.MenuDown || (Controls.BackDown && IsMenuOpen))
+        if (Controls.MenuDown)
         {
             MenuGizleAc();
         }
     }
-
-    /// <summary>The menu is on the screen (an odd count of presses).</summary>
-    public bool IsMenuOpen => ClckSycMenu % 2 == 1;
 
     /// <summary>The sound button: turns the sound off when it is on, on when it is off, and remembers it.</summary>
     public void SesAcKapa()

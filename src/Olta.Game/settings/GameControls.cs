@@ -36,10 +36,18 @@ public sealed class GameControls
         _input.GetKey(_settings.Bindings[ControlAction.Left]) || _input.GetPad(PadButton.LB)
         || (!FocusShown && (_input.GetKey(Key.Left) || _input.GetPad(PadButton.Left)));
 
-    public bool MenuDown => _input.GetKeyDown(_settings.Bindings[ControlAction.Menu]) || _input.GetPadDown(PadButton.Start);
-
-    /// <summary>Escape or the pad's B: close what is open on top.</summary>
-    public bool BackDown => _input.GetKeyDown(Key.Escape) || _input.GetPadDown(PadButton.B);
+    /// <summary>
+    /// The menu's own key or the pad's Start. Escape always reaches the menu through the screen's panel stack (when
+    /// nothing else is open), so it is not counted here a second time.
+    /// </summary>
+    public bool MenuDown
+    {
+        get
+        {
+            var key = _settings.Bindings[ControlAction.Menu];
+            return (key != Key.Escape && _input.GetKeyDown(key)) || _input.GetPadDown(PadButton.Start);
+        }
+    }
 
     /// <summary>The glyph of an action on the screen for the device used last: the key's letter or the pad's button.</summary>
     public string Glyph(ControlAction action) => _input.LastDevice == InputDevice.Gamepad
