@@ -64,6 +64,7 @@ public static class FishingScene
         AdsLayout.Build(ctx);
         GuidanceLayout.Build(ctx);
         PanelStackLayout.Build(ctx);
+        ToastsBuilder.AddPlaces(ctx);
         ControlsLayout.Build(systems, ctx.Overlay);
     }
 
