@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
-using Olta.Desktop.Sound;
+using Olta.Desktop.Sound.Mixing;
+using Olta.Desktop.Sound.Synthesis;
 using Olta.Game.Scenes;
 
 namespace Olta.Bench.Sound;

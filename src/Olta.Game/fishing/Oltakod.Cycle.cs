@@ -1,4 +1,5 @@
 using Olta.Engine.Input;
+using Olta.Engine.Panels;
 using Olta.Engine.Widgets;
 using Olta.Game.Ads;
 using Olta.Game.Data;
@@ -29,17 +30,26 @@ public sealed partial class Oltakod
         rasgele = NewRandom();
     }
 
+    /// <summary>The screen's panels; while a question waits for its answer it has the keyboard.</summary>
+    private PanelStack? panels;
+
+    /// <summary>The game's keys act: no question has the keyboard.</summary>
+    private bool KeysFree => panels is not { KeyboardTaken: true };
+
     public override void Start()
     {
         BosKri = FindTagged<BossKritik>("BossKritik");
         aniyard = FindTagged<AnimationsYardim>("Hosgeldin");
         baliklar = FindTagged<baliklar>("baliklar");
         mesajlar = FindTagged<Label>("mesajlar");
+        // The log label shows the whole log, put together only when someone reads it.
+        mesajlar.Source = Messages;
         err = FindTagged<Envanter>("Envanter");
         YPanel = FindTagged<YanPanel>("YanPanel");
         shr = FindTagged<Sihirler>("TasimaSlotu");
         rklm = FindTagged<Reklam>("hediyeanim");
         anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
+        panels = FindWithTag(PanelStack.Tag)?.GetComponent<PanelStack>();
         sagsolses = false;
         AdsOnStart();
     }
@@ -58,7 +68,6 @@ public sealed partial class Oltakod
         anim.SetBool("OltaSag", oltasag);
         anim.SetBool("OltaSol", oltasol);
         CastCommand();
-        mesajlar.text = mesajekle;
         butonspace = false;
         RightStrokeInput();
         LeftStrokeInput();
@@ -95,7 +104,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 6: Space or the cast button, accepted at most once a second while the rod is complete.</summary>
     private void CastCommand()
     {
-        if (!Input.GetKeyDown(Key.Space) && !butonspace)
+        if (!(Input.GetKeyDown(Key.Space) && KeysFree) && !butonspace)
         {
             return;
         }
