@@ -20,4 +20,7 @@ public abstract class GameComponent : Component
     protected IResources Resources => Services.Get<IResources>();
 
     protected IGameLog DevLog => Services.Get<IGameLog>();
+
+    /// <summary>The angler's log of the screen, told what happens; none on a screen without it.</summary>
+    protected Records.Collection? Logbook => FindWithTag(Game.Records.Collection.Tag)?.GetComponent<Records.Collection>();
 }

@@ -39,6 +39,7 @@ public sealed partial class Oltakod
         YPanel = FindTagged<YanPanel>("YanPanel");
         shr = FindTagged<Sihirler>("TasimaSlotu");
         rklm = FindTagged<Reklam>("hediyeanim");
+        _records = Logbook;
         anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
         sagsolses = false;
         AdsOnStart();
@@ -69,6 +70,7 @@ public sealed partial class Oltakod
         if (oltayicek)
         {
             oltayicek = false;
+            _records?.Lost();
             Log(MessageStamp.Yellow, mesajdil[2]);
             oltabekle = false;
             oltasayac += 1;
@@ -129,6 +131,10 @@ public sealed partial class Oltakod
         if (oltasayac % 2 == 0)
         {
             // Reeling in lets a hooked fish go without a word.
+            if (oltabekle)
+            {
+                _records?.Lost();
+            }
             toplamoltahamlegucu = 0;
             oltabeklesaniye = false;
             oltaat = false;
@@ -144,6 +150,7 @@ public sealed partial class Oltakod
             else
             {
                 PlaySound(0);
+                _records?.Cast();
                 oltaat = true;
                 oltabeklesaniye = true;
                 baliklar.balik1 = false;
@@ -178,6 +185,7 @@ public sealed partial class Oltakod
             YardmMrktActv = true;
         }
         err.itemekle(tutulanbalik.itemid, 1);
+        _records?.Landed(tutulanbalik);
         Log(MessageStamp.YellowQuote, balikadi + "' " + mesajdil[3]);
         toplamoltahamlegucu = 0;
         oltasayac += 1;
@@ -194,6 +202,7 @@ public sealed partial class Oltakod
         oltabeklesaniye = false;
         oltaat = false;
         oltabekle = true;
+        _records?.FightStarted();
         sureklibalikvurma();
     }
 

@@ -63,6 +63,7 @@ public static class FishingScene
         PersistenceLayout.Build(ctx);
         AdsLayout.Build(ctx);
         GuidanceLayout.Build(ctx);
+        CollectionLayout.Build(ctx);
     }
 
     private static T Tagged<T>(SceneObject parent, string name, string tag) where T : Olta.Engine.Scenes.Component, new()
