@@ -78,11 +78,11 @@ public sealed class FishingBot
         {
             Decide();
             bool fighting = _oko.oltabekle;
-            string log = _oko.mesajekle;
+            int log = _oko.Messages.Version;
             long before = GC.GetAllocatedBytesForCurrentThread();
             _host.Frame();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (fighting && _oko.oltabekle && ReferenceEquals(log, _oko.mesajekle))
+            if (fighting && _oko.oltabekle && log == _oko.Messages.Version)
             {
                 QuietFightFrames++;
                 QuietFightBytes += bytes;

@@ -35,6 +35,8 @@ public sealed partial class Oltakod
         aniyard = FindTagged<AnimationsYardim>("Hosgeldin");
         baliklar = FindTagged<baliklar>("baliklar");
         mesajlar = FindTagged<Label>("mesajlar");
+        // The log label shows the whole log, put together only when someone reads it.
+        mesajlar.Source = Messages;
         err = FindTagged<Envanter>("Envanter");
         YPanel = FindTagged<YanPanel>("YanPanel");
         shr = FindTagged<Sihirler>("TasimaSlotu");
@@ -59,7 +61,6 @@ public sealed partial class Oltakod
         anim.SetBool("OltaSag", oltasag);
         anim.SetBool("OltaSol", oltasol);
         CastCommand();
-        mesajlar.text = mesajekle;
         butonspace = false;
         RightStrokeInput();
         LeftStrokeInput();

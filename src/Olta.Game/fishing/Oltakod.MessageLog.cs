@@ -12,7 +12,7 @@ public sealed partial class Oltakod
         mesajsaati = SystemInfo.Now;
         MesajSayac += 1;
         SetBadge(BadgeBase + " <color=green>" + MesajSayac.ToString(CultureInfo.InvariantCulture) + "!</color>");
-        mesajekle = head + mesajsaati.ToString("T", SystemInfo.Culture) + end + body + "\n" + mesajekle;
+        Messages.Add(head + mesajsaati.ToString("T", SystemInfo.Culture) + end + body);
     }
 
     /// <summary>Appends one line with one of the game's stamps.</summary>

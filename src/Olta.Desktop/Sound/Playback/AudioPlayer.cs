@@ -1,11 +1,11 @@
 using System.Runtime.InteropServices;
-using Olta.Desktop.Sound;
+using Olta.Desktop.Sound.Synthesis;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Raylib_cs;
 using RaylibSound = Raylib_cs.Sound;
 
-namespace Olta.Desktop.Audio;
+namespace Olta.Desktop.Sound.Playback;
 
 /// <summary>
 /// Plays the scene's sound sources. Every frame it takes the one-shots queued on each source and plays them, and

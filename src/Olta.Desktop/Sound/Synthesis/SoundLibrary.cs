@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Olta.Game.Scenes;
 
-namespace Olta.Desktop.Sound;
+namespace Olta.Desktop.Sound.Synthesis;
 
 /// <summary>Every sound clip of the game, synthesised at start-up.</summary>
 public static class SoundLibrary

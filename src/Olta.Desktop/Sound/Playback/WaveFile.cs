@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
-using Olta.Desktop.Sound;
+using Olta.Desktop.Sound.Synthesis;
 
-namespace Olta.Desktop.Audio;
+namespace Olta.Desktop.Sound.Playback;
 
 /// <summary>Writes a clip as a 16-bit mono PCM WAV file in memory.</summary>
 public static class WaveFile

@@ -1,4 +1,4 @@
-namespace Olta.Desktop.Sound;
+namespace Olta.Desktop.Sound.Synthesis;
 
 /// <summary>The short one-shot clips of the game.</summary>
 internal static class EffectClips

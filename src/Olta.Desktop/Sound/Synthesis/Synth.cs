@@ -1,4 +1,4 @@
-namespace Olta.Desktop.Sound;
+namespace Olta.Desktop.Sound.Synthesis;
 
 /// <summary>The building blocks of every clip: a sample buffer with oscillators, noise, envelopes and simple filters.</summary>
 internal sealed class Synth

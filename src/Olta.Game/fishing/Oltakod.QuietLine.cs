@@ -7,6 +7,6 @@ public sealed partial class Oltakod
     public void LogQuiet(MessageStamp stamp, string body)
     {
         mesajsaati = SystemInfo.Now;
-        mesajekle = stamp.Head + mesajsaati.ToString("T", SystemInfo.Culture) + stamp.End + body + "\n" + mesajekle;
+        Messages.Add(stamp.Head + mesajsaati.ToString("T", SystemInfo.Culture) + stamp.End + body);
     }
 }

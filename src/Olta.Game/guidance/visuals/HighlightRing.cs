@@ -1,8 +1,9 @@
 using System.Numerics;
 using Olta.Engine.Geometry;
 using Olta.Engine.Widgets;
+using Olta.Game.Scenes;
 
-namespace Olta.Game.Scenes;
+namespace Olta.Game.Guidance;
 
 /// <summary>The bright ring around a highlighted area; it follows its target and blinks as the tutorial says.</summary>
 public sealed class HighlightRing : GameComponent

@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.Text;
-using Olta.Desktop.Audio;
-using Olta.Desktop.Sound;
+using Olta.Desktop.Sound.Playback;
+using Olta.Desktop.Sound.Synthesis;
 
-namespace Olta.Desktop.Tests.Audio;
+namespace Olta.Desktop.Tests.Sound.Playback;
 
 public class WaveFileTests
 {

@@ -1,7 +1,7 @@
 using Olta.Engine.Widgets;
 using Olta.Game.Data;
 
-namespace Olta.Game.Scenes;
+namespace Olta.Game.Guidance;
 
 /// <summary>
 /// A help page of the in-game menu written in one language, whatever the player's language: its title and text

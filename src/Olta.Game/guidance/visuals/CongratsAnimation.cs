@@ -1,7 +1,7 @@
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 
-namespace Olta.Game.Scenes;
+namespace Olta.Game.Guidance;
 
 /// <summary>
 /// The congratulation: whenever its animation parameter "tebrikler" is set, the state "tebrikler" plays: the

@@ -43,7 +43,8 @@ public sealed partial class Envanter
     public float baglantisayac;
     public float ServrNormlSyc;
 
-    partial void PersistenceOnStart()
+    /// <summary>Screen start of the save and clock housekeeping: holder data, Pulcoins, play time, tutorial states.</summary>
+    private void PersistenceOnStart()
     {
         cikilyr = Text("cikilyr");
         stckl ??= FindTagged<StaticKuladi>("DontDestroy");
@@ -66,7 +67,8 @@ public sealed partial class Envanter
         ypdatatoyanenvanter = true;
     }
 
-    partial void PersistenceFixedStep()
+    /// <summary>Start of every fixed step: notice panel, leaving for the entrance screen, the write routine.</summary>
+    private void PersistenceFixedStep()
     {
         if (BaglantiKoptu != null)
         {
@@ -96,7 +98,7 @@ public sealed partial class Envanter
         }
     }
 
-    partial void BeginQuit()
+    private void BeginQuit()
     {
         PutHeldRecordsBack();
         SaveFirst();
@@ -104,7 +106,7 @@ public sealed partial class Envanter
         StartRoutine(QuitRoutine, QuitCountdown());
     }
 
-    partial void BeginLogout()
+    private void BeginLogout()
     {
         PutHeldRecordsBack();
         SaveFirst();

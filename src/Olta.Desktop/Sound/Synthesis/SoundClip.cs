@@ -1,4 +1,4 @@
-namespace Olta.Desktop.Sound;
+namespace Olta.Desktop.Sound.Synthesis;
 
 /// <summary>A synthesised clip: mono samples from -1 to 1.</summary>
 public sealed class SoundClip

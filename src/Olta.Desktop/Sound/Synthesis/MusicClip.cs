@@ -1,4 +1,4 @@
-namespace Olta.Desktop.Sound;
+namespace Olta.Desktop.Sound.Synthesis;
 
 /// <summary>
 /// The entrance music: a light seaside tune of 16 bars at 120 beats a minute (32 s) with a soft pad, a marimba

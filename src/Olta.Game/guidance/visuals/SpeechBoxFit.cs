@@ -1,7 +1,7 @@
 using System.Numerics;
 using Olta.Engine.Widgets;
 
-namespace Olta.Game.Scenes;
+namespace Olta.Game.Guidance;
 
 /// <summary>
 /// Sizes the speech box to its text, keeping the middle of its top edge where the tutorial puts it: a short text

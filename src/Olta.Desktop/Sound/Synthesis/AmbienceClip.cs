@@ -1,4 +1,4 @@
-namespace Olta.Desktop.Sound;
+namespace Olta.Desktop.Sound.Synthesis;
 
 /// <summary>The fishing screen's sea: rolling waves of filtered noise and a distant gull, looping seamlessly.</summary>
 internal static class AmbienceClip

@@ -1,6 +1,6 @@
 using Olta.Engine.Widgets;
 
-namespace Olta.Game.Scenes;
+namespace Olta.Game.Persistence;
 
 /// <summary>Sets the label of its object to the text of a language key when the screen is created.</summary>
 public sealed class CaptionKey(string key) : GameComponent

@@ -2,8 +2,9 @@ using System.Numerics;
 using Olta.Engine.Geometry;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
+using Olta.Game.Scenes;
 
-namespace Olta.Game.Scenes;
+namespace Olta.Game.Guidance;
 
 /// <summary>
 /// A dimming overlay over the whole canvas with holes over the areas it points at. It only darkens: the pointer

@@ -2,7 +2,7 @@ using System.Numerics;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 
-namespace Olta.Game.Scenes;
+namespace Olta.Game.Guidance;
 
 /// <summary>
 /// The welcome banner and its exit: once the tutorial object's animation parameter "cikis" is set, the banner

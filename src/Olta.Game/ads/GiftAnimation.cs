@@ -2,7 +2,7 @@ using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Olta.Game.Fishing;
 
-namespace Olta.Game.Scenes;
+namespace Olta.Game.Ads;
 
 /// <summary>
 /// The gift's animation "hediyeplay": the gift button pops up with a bounce when it turns up and then keeps

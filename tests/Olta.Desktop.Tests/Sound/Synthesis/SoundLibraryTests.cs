@@ -1,7 +1,7 @@
-using Olta.Desktop.Sound;
+using Olta.Desktop.Sound.Synthesis;
 using Olta.Game.Scenes;
 
-namespace Olta.Desktop.Tests.Sound;
+namespace Olta.Desktop.Tests.Sound.Synthesis;
 
 public sealed class SoundFixture
 {

@@ -10,7 +10,8 @@ namespace Olta.Game.Inventory;
 /// </summary>
 public sealed partial class Envanter
 {
-    partial void RestoreFromHolder()
+    /// <summary>Rebuilds rod slots, workbench slots and inventory from the holder (the first fixed step).</summary>
+    private void RestoreFromHolder()
     {
         var h = stckl;
         var kept = items[0];

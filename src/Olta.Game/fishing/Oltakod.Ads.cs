@@ -56,13 +56,15 @@ public sealed partial class Oltakod
         }
     }
 
-    partial void AdsOnStart()
+    /// <summary>The interstitial and gift countdowns start with the screen.</summary>
+    private void AdsOnStart()
     {
         reklambeklem();
         odlreklambeklem();
     }
 
-    partial void AdsFrameStep()
+    /// <summary>Per-frame interstitial pacing and gift display, run as frame steps 2 and 3.</summary>
+    private void AdsFrameStep()
     {
         // An interstitial waits for the rod to be in, and for one whole cast since the previous one.
         if (reklamver && oltasayac > rksonoltsyc + 1 && !oltabekle && !oltaat)

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Olta.Desktop.Audio;
+namespace Olta.Desktop.Sound.Playback;
 
 /// <summary>
 /// Runs a native call with the process's standard error sent to nowhere. Opening a sound device on a machine

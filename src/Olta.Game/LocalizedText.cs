@@ -1,6 +1,6 @@
 using Olta.Engine.Widgets;
 
-namespace Olta.Game.Scenes;
+namespace Olta.Game;
 
 /// <summary>Puts the text of a language key into the label of its object when the screen is created.</summary>
 public sealed class LocalizedText(string key) : GameComponent

@@ -46,7 +46,7 @@ public sealed partial class Envanter
     /// <summary>How many times the save has been written to the store.</summary>
     public int SaveWriteCount { get; private set; }
 
-    partial void BuildSaveSnapshot()
+    private void BuildSaveSnapshot()
     {
         IfNotSaving = false;
         var rod = Yp?.OltaItem;

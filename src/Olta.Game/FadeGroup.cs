@@ -1,7 +1,7 @@
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 
-namespace Olta.Game.Scenes;
+namespace Olta.Game;
 
 /// <summary>The pictures and labels of an object and its children, faded together (gathered once, not every frame).</summary>
 public sealed class FadeGroup
