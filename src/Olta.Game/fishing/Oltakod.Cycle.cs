@@ -1,4 +1,5 @@
 using Olta.Engine.Input;
+using Olta.Engine.Panels;
 using Olta.Engine.Widgets;
 using Olta.Game.Ads;
 using Olta.Game.Data;
@@ -29,6 +30,12 @@ public sealed partial class Oltakod
         rasgele = NewRandom();
     }
 
+    /// <summary>The screen's panels; while a question waits for its answer it has the keyboard.</summary>
+    private PanelStack? panels;
+
+    /// <summary>The game's keys act: no question has the keyboard.</summary>
+    private bool KeysFree => panels is not { KeyboardTaken: true };
+
     public override void Start()
     {
         BosKri = FindTagged<BossKritik>("BossKritik");
@@ -43,6 +50,7 @@ public sealed partial class Oltakod
         rklm = FindTagged<Reklam>("hediyeanim");
         _records = Logbook;
         anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
+        panels = FindWithTag(PanelStack.Tag)?.GetComponent<PanelStack>();
         sagsolses = false;
         AdsOnStart();
     }
@@ -98,7 +106,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 6: Space or the cast button, accepted at most once a second while the rod is complete.</summary>
     private void CastCommand()
     {
-        if (!Input.GetKeyDown(Key.Space) && !butonspace)
+        if (!(Input.GetKeyDown(Key.Space) && KeysFree) && !butonspace)
         {
             return;
         }

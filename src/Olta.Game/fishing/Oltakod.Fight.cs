@@ -18,7 +18,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 8: a right stroke resolves in the first frame after its key or button is let go.</summary>
     private void RightStrokeInput()
     {
-        if (oltabekle && (Input.GetKey(Key.D) || Input.GetKey(Key.Right) || butonsag))
+        if (oltabekle && ((KeysFree && (Input.GetKey(Key.D) || Input.GetKey(Key.Right))) || butonsag))
         {
             oltasag = true;
             if (!sagsolses)
@@ -40,7 +40,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 9: the left side, alike; both sides share the one stroke sound of a hold.</summary>
     private void LeftStrokeInput()
     {
-        if (oltabekle && (Input.GetKey(Key.A) || Input.GetKey(Key.Left) || butonsol))
+        if (oltabekle && ((KeysFree && (Input.GetKey(Key.A) || Input.GetKey(Key.Left))) || butonsol))
         {
             oltasol = true;
             if (!sagsolses)

@@ -64,6 +64,7 @@ public static class FishingScene
         AdsLayout.Build(ctx);
         GuidanceLayout.Build(ctx);
         CollectionLayout.Build(ctx);
+        PanelStackLayout.Build(ctx);
     }
 
     private static T Tagged<T>(SceneObject parent, string name, string tag) where T : Olta.Engine.Scenes.Component, new()
