@@ -1,3 +1,4 @@
+using Olta.Engine.Geometry;
 using Olta.Engine.Input;
 using Olta.Engine.Scenes;
 
@@ -85,6 +86,40 @@ public sealed class PanelStack : Component
     {
         Refresh();
         return open.Contains(name);
+    }
+
+    /// <summary>Whether an open panel (or one of its direct children, which may carry the picture) overlaps the area.</summary>
+    public bool Covers(RectF area)
+    {
+        Refresh();
+        foreach (var panel in _byDrawOrder)
+        {
+            foreach (var o in panel.Objects)
+            {
+                if (Overlaps(o, area))
+                {
+                    return true;
+                }
+                for (int i = 0; i < o.ChildCount; i++)
+                {
+                    if (Overlaps(o.GetChild(i), area))
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+        return false;
+    }
+
+    private static bool Overlaps(SceneObject o, RectF area)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return false;
+        }
+        var overlap = o.WorldRect.Intersect(area);
+        return overlap.Width > 0 && overlap.Height > 0;
     }
 
     /// <summary>Looks at every panel: raises the ones that opened since the last look and closes their group's others.</summary>

@@ -80,7 +80,7 @@ public sealed partial class Oltakod
         {
             oltayicek = false;
             _records?.Lost();
-            Log(MessageStamp.Yellow, mesajdil[2]);
+            LogAt(ToastPlace.Sea, MessageStamp.Yellow, mesajdil[2]);
             oltabekle = false;
             oltasayac += 1;
         }
@@ -123,11 +123,13 @@ public sealed partial class Oltakod
         }
         else if (!YPanel.OltaItem[YanPanel.BaitSlot].HasName)
         {
-            Log(MessageStamp.Yellow, mesajdil[1]);
+            LogAt(ToastPlace.Cast, MessageStamp.Yellow, mesajdil[1]);
+            ReportRefusedCast(YanPanel.BaitSlot);
         }
         else
         {
-            Log(MessageStamp.Plain, mesajdil[5]);
+            LogAt(ToastPlace.Cast, MessageStamp.Plain, mesajdil[5]);
+            ReportRefusedCast(FirstEmptyRodSlot());
         }
     }
 
@@ -154,7 +156,8 @@ public sealed partial class Oltakod
             var yem = YPanel.OltaItem[YanPanel.BaitSlot];
             if (yem.itemmiktar < 1)
             {
-                Log(MessageStamp.YellowBlank, mesajdil[1]);
+                LogAt(ToastPlace.Cast, MessageStamp.YellowBlank, mesajdil[1]);
+                ReportRefusedCast(YanPanel.BaitSlot);
             }
             else
             {
@@ -183,6 +186,7 @@ public sealed partial class Oltakod
     public void balikekles()
     {
         float bar = balikvurmayonuint == -1 ? kalangucsol : kalangucsag;
+        ReportDecision(bar >= 0.6 * balikgucu);
         if (bar < 0.6 * balikgucu)
         {
             oltayicek = true;
@@ -195,7 +199,7 @@ public sealed partial class Oltakod
         }
         err.itemekle(tutulanbalik.itemid, 1);
         _records?.Landed(tutulanbalik);
-        Log(MessageStamp.YellowQuote, balikadi + "' " + mesajdil[3]);
+        LogAt(ToastPlace.Catch, MessageStamp.YellowQuote, balikadi + "' " + mesajdil[3]);
         toplamoltahamlegucu = 0;
         oltasayac += 1;
         oltabekle = false;
@@ -213,6 +217,19 @@ public sealed partial class Oltakod
         oltabekle = true;
         _records?.FightStarted();
         sureklibalikvurma();
+    }
+
+    /// <summary>The first of the four rod slots that holds nothing (the bait slot is checked before).</summary>
+    private int FirstEmptyRodSlot()
+    {
+        for (int slot = 0; slot < YanPanel.BaitSlot; slot++)
+        {
+            if (!YPanel.OltaItem[slot].HasName)
+            {
+                return slot;
+            }
+        }
+        return YanPanel.BaitSlot;
     }
 
     private void PlaySound(int index)

@@ -68,6 +68,7 @@ public sealed partial class Oltakod
         {
             toplamoltahamlegucu -= 0.5f * güc;
             kalangucsag -= 0.5f * güc;
+            ReportStroke(false, 0.5f * güc);
         }
         else
         {
@@ -75,6 +76,7 @@ public sealed partial class Oltakod
             toplamoltahamlegucu += güc;
             kalangucsol += güc;
             ShowDamage(güc);
+            ReportStroke(true, güc);
         }
         kalangucsol = Math.Clamp(kalangucsol, 0, balikgucu);
     }
@@ -90,11 +92,13 @@ public sealed partial class Oltakod
             RaiseHitFlag();
             toplamoltahamlegucu += Math.Abs(güc);
             kalangucsag -= güc;
+            ReportStroke(true, Math.Abs(güc));
         }
         else
         {
             toplamoltahamlegucu += 0.5f * güc;
             kalangucsol += 0.5f * güc;
+            ReportStroke(false, -0.5f * güc);
         }
         kalangucsag = Math.Clamp(kalangucsag, 0, balikgucu);
     }

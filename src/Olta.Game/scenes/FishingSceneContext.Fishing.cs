@@ -1,5 +1,6 @@
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
+using Olta.Game.Fishing;
 
 namespace Olta.Game.Scenes;
 
@@ -17,4 +18,10 @@ public sealed partial class FishingSceneContext
 
     /// <summary>The message panel, moved on and off the screen by the menu's message operation.</summary>
     public SceneObject MessagePanel { get; set; } = null!;
+
+    /// <summary>The toast queue on Canvas/Toasts: any part of the screen can show a short note through it.</summary>
+    public Toasts Toasts { get; set; } = null!;
+
+    /// <summary>What the fight means now (side to press, progress, landing mark, last stroke).</summary>
+    public FightGuide FightGuide { get; set; } = null!;
 }

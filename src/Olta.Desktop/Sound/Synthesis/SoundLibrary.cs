@@ -23,6 +23,11 @@ public static class SoundLibrary
             [SoundNames.Coin] = EffectClips.Coin,
             [SoundNames.Splash] = EffectClips.Splash,
             [SoundNames.Reel] = EffectClips.Reel,
+            [SoundNames.Turn] = CueClips.Turn,
+            [SoundNames.WrongStroke] = CueClips.WrongStroke,
+            [SoundNames.Critical] = CueClips.Critical,
+            [SoundNames.MeterFull] = CueClips.MeterFull,
+            [SoundNames.Toast] = CueClips.Toast,
         };
         foreach (var name in SoundNames.All)
         {
