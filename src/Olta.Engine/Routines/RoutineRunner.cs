@@ -27,10 +27,12 @@ public sealed class RoutineRunner
 
     private readonly Dictionary<(object, string), Running> _byKey = new();
     private readonly List<Running> _order = new();
-    private readonly List<Running> _resumeBuffer = new();
     private readonly Stack<Running> _free = new();
     private readonly Func<double> _now;
     private long _frame;
+
+    // Rises when every routine is stopped at once, so a walk over the list that was cleared under it ends.
+    private int _generation;
 
     public RoutineRunner(Func<double> now) => _now = now;
 
@@ -91,16 +93,20 @@ public sealed class RoutineRunner
         }
         _order.Clear();
         _byKey.Clear();
+        _generation++;
     }
 
     /// <summary>Resumes every routine whose wait is over; called once a frame after the updates.</summary>
     public void ResumeDue()
     {
         double now = _now();
-        _resumeBuffer.Clear();
-        _resumeBuffer.AddRange(_order);
-        foreach (var r in _resumeBuffer)
+        // Routines started meanwhile are appended past the count taken here and wait for the next frame; stopped
+        // ones are only marked, so the list is walked in place.
+        int count = _order.Count;
+        int generation = _generation;
+        for (int i = 0; i < count && generation == _generation; i++)
         {
+            var r = _order[i];
             if (r.Stopped)
             {
                 continue;
