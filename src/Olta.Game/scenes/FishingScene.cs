@@ -66,6 +66,7 @@ public static class FishingScene
         CollectionLayout.Build(ctx);
         PanelStackLayout.Build(ctx);
         ToastsBuilder.AddPlaces(ctx);
+        ControlsLayout.Build(systems, ctx.Overlay);
     }
 
     private static T Tagged<T>(SceneObject parent, string name, string tag) where T : Olta.Engine.Scenes.Component, new()
