@@ -312,12 +312,4 @@ public sealed partial class AnimationsYardim : GameComponent
             o.Position += by;
         }
     }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.text = text;
-        }
-    }
 }
