@@ -123,6 +123,7 @@ public static class Program
         int code = window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));
         // However the loop ended (the window closed, the game quit, the script ended), the game keeps its state.
         engine.Shutdown();
+        DesktopGame.CloseStore(engine);
         return code;
     }
 }

@@ -23,20 +23,22 @@ public sealed partial class Envanter
     /// </summary>
     public void BosSlotaItemEkle(Item item, int miktar)
     {
-        int m = miktar;
+        // Counted wide: two large stacks added together never wrap round.
+        long m = miktar;
         for (int k = 0; k < slotmiktar && k < items.Count; k++)
         {
             var slot = items[k];
             if (slot.itemismi == item.itemismi && slot.HasName && slot.itemtype != Item.ItemType.OltaItems)
             {
-                if (slot.itemmiktar + m <= item.itemdepomiktar)
+                long together = slot.itemmiktar + m;
+                if (together <= item.itemdepomiktar)
                 {
-                    slot.itemmiktar += m;
+                    slot.itemmiktar = (int)together;
                     eklendimi = true;
                     baliktacikanismi = slot;
                     return;
                 }
-                m = slot.itemmiktar + m - slot.itemdepomiktar;
+                m = together - slot.itemdepomiktar;
                 slot.itemmiktar = slot.itemdepomiktar;
             }
         }
@@ -49,7 +51,7 @@ public sealed partial class Envanter
         {
             return;
         }
-        item.itemmiktar = m;
+        item.itemmiktar = (int)Math.Min(m, int.MaxValue);
         items[free] = item;
         eklendimi = true;
         sihiryeri = free;

@@ -83,6 +83,10 @@ public sealed partial class Envanter
             WriteBeforeLeaving();
             Engine.LoadScene(Scenes.MainMenuScene.Name);
         }
+        if (!ypdatatoyanenvanter)
+        {
+            PutHeldOverBack();
+        }
         WritePendingSave();
     }
 
@@ -98,6 +102,9 @@ public sealed partial class Envanter
 
     partial void BeginQuit()
     {
+        // Quitting wins over a logout under way: the application quits, it does not go back to the entrance.
+        StopRoutine(LogoutRoutine);
+        BaglantiKes = false;
         PutHeldRecordsBack();
         SaveFirst();
         QuitSayac = 0;
@@ -106,6 +113,10 @@ public sealed partial class Envanter
 
     partial void BeginLogout()
     {
+        if (IsRoutineRunning(QuitRoutine))
+        {
+            return;
+        }
         PutHeldRecordsBack();
         SaveFirst();
         OturumSayac = 0;

@@ -25,13 +25,13 @@ internal static class InventoryRoom
         {
             return false;
         }
-        int room = 0;
+        long room = 0;
         for (int k = 0; k < er.slotmiktar && k < er.items.Count; k++)
         {
             var slot = er.items[k];
             if (slot.HasName && slot.itemismi == row.itemismi && slot.itemtype != Item.ItemType.OltaItems)
             {
-                room += Math.Max(0, row.itemdepomiktar - slot.itemmiktar);
+                room += Math.Max(0L, (long)row.itemdepomiktar - slot.itemmiktar);
             }
         }
         return room >= count;
