@@ -3,7 +3,7 @@ using Olta.Desktop.CommandLine;
 using Olta.Desktop.Hosting;
 using Olta.Desktop.Rendering;
 using Olta.Desktop.Scripting;
-using Olta.Desktop.Sound;
+using Olta.Desktop.Sound.Synthesis;
 using Olta.Desktop.Window;
 
 namespace Olta.Desktop;
@@ -118,12 +118,20 @@ public static class Program
             return Failed;
         }
         var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art.Result, log);
-        engine.LoadScene(DesktopGame.FirstScene);
-        var script = source == null ? null : new ScriptRunner(engine, source, window.ScriptInput, window, screenshotDirectory);
-        int code = window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));
-        // However the loop ended (the window closed, the game quit, the script ended), the game keeps its state.
-        engine.Shutdown();
-        DesktopGame.CloseStore(engine);
-        return code;
+        try
+        {
+            engine.LoadScene(DesktopGame.FirstScene);
+            var script = source == null
+                ? null
+                : new ScriptRunner(engine, source, window.ScriptInput, window, screenshotDirectory);
+            return window.Run(engine, script, line => Console.Error.WriteLine("olta: " + line));
+        }
+        finally
+        {
+            // However the loop ended (the window closed, the game quit, the script ended, a fault), the game keeps
+            // its state.
+            engine.Shutdown();
+            DesktopGame.CloseStore(engine);
+        }
     }
 }

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Olta.Desktop.Art;
-using Olta.Desktop.Sound;
+using Olta.Desktop.Sound.Synthesis;
 
 namespace Olta.Bench.Art;
 

@@ -107,6 +107,11 @@ public static class SceneDump
                     list.AddRange(type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                         .Where(p => p.GetIndexParameters().Length == 0 && p.GetMethod != null));
                 }
+                else
+                {
+                    list.AddRange(type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+                        .Where(p => p.IsDefined(typeof(DumpedAttribute))));
+                }
                 members = list.Where(m => IsWritableType(m is FieldInfo f ? f.FieldType : ((PropertyInfo)m).PropertyType))
                     .ToArray();
                 MembersByType[type] = members;

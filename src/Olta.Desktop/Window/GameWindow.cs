@@ -1,8 +1,8 @@
-using Olta.Desktop.Audio;
 using Olta.Desktop.Rendering;
 using Olta.Desktop.Rendering.Text;
 using Olta.Desktop.Scripting;
-using Olta.Desktop.Sound;
+using Olta.Desktop.Sound.Playback;
+using Olta.Desktop.Sound.Synthesis;
 using Olta.Engine;
 using Olta.Engine.Hosting;
 using Raylib_cs;

@@ -61,7 +61,7 @@ public static class ItemCatalogue
         new(607, "mucblkyem", "yembilg", ItemType.Yem, OltaItemType.Yem, 4, 6000, 0),
         new(608, "mucbossyem", "bossyembilg", ItemType.BossYemi, OltaItemType.Yem, 4, 10, 0),
         new(609, "buyblkyem", "yembilg", ItemType.Yem, OltaItemType.Yem, 5, 10000, 0),
-        new(610, "buybossyem", "bossyembilg", ItemType.BossYemi, OltaItemType.Yem, 5, 10, 0),
+        new(610, "buybossyem", "buybossyembilg", ItemType.BossYemi, OltaItemType.Yem, 5, 10, 0),
         new(611, "buyblkyema", "byembilg", ItemType.Yem, OltaItemType.Yem, 5, 12000, 0),
         new(701, "kckblket", "kcketbilg", ItemType.YemYapma, OltaItemType.Bos, 1, 800, 0),
         new(702, "havyr", "havyrbilg", ItemType.YemYapma, OltaItemType.Bos, 2, 1300, 0),

@@ -1,4 +1,5 @@
 using Olta.Engine.Input;
+using Olta.Engine.Panels;
 using Olta.Engine.Widgets;
 using Olta.Game.Ads;
 using Olta.Game.Data;
@@ -29,17 +30,26 @@ public sealed partial class Oltakod
         rasgele = NewRandom();
     }
 
+    /// <summary>The screen's panels; while a question waits for its answer it has the keyboard.</summary>
+    private PanelStack? panels;
+
+    /// <summary>The game's keys act: no question has the keyboard.</summary>
+    private bool KeysFree => panels is not { KeyboardTaken: true };
+
     public override void Start()
     {
         BosKri = FindTagged<BossKritik>("BossKritik");
         aniyard = FindTagged<AnimationsYardim>("Hosgeldin");
         baliklar = FindTagged<baliklar>("baliklar");
         mesajlar = FindTagged<Label>("mesajlar");
+        // The log label shows the whole log, put together only when someone reads it.
+        mesajlar.Source = Messages;
         err = FindTagged<Envanter>("Envanter");
         YPanel = FindTagged<YanPanel>("YanPanel");
         shr = FindTagged<Sihirler>("TasimaSlotu");
         rklm = FindTagged<Reklam>("hediyeanim");
         anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
+        panels = FindWithTag(PanelStack.Tag)?.GetComponent<PanelStack>();
         sagsolses = false;
         AdsOnStart();
     }
@@ -58,7 +68,6 @@ public sealed partial class Oltakod
         anim.SetBool("OltaSag", oltasag);
         anim.SetBool("OltaSol", oltasol);
         CastCommand();
-        mesajlar.text = mesajekle;
         butonspace = false;
         RightStrokeInput();
         LeftStrokeInput();
@@ -69,7 +78,7 @@ public sealed partial class Oltakod
         if (oltayicek)
         {
             oltayicek = false;
-            Log(MessageStamp.Yellow, mesajdil[2]);
+            LogAt(ToastPlace.Sea, MessageStamp.Yellow, mesajdil[2]);
             oltabekle = false;
             oltasayac += 1;
         }
@@ -95,7 +104,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 6: Space or the cast button, accepted at most once a second while the rod is complete.</summary>
     private void CastCommand()
     {
-        if (!Input.GetKeyDown(Key.Space) && !butonspace)
+        if (!(Input.GetKeyDown(Key.Space) && KeysFree) && !butonspace)
         {
             return;
         }
@@ -112,11 +121,13 @@ public sealed partial class Oltakod
         }
         else if (!YPanel.OltaItem[YanPanel.BaitSlot].HasName)
         {
-            Log(MessageStamp.Yellow, mesajdil[1]);
+            LogAt(ToastPlace.Cast, MessageStamp.Yellow, mesajdil[1]);
+            ReportRefusedCast(YanPanel.BaitSlot);
         }
         else
         {
-            Log(MessageStamp.Plain, mesajdil[5]);
+            LogAt(ToastPlace.Cast, MessageStamp.Plain, mesajdil[5]);
+            ReportRefusedCast(FirstEmptyRodSlot());
         }
     }
 
@@ -139,7 +150,8 @@ public sealed partial class Oltakod
             var yem = YPanel.OltaItem[YanPanel.BaitSlot];
             if (yem.itemmiktar < 1)
             {
-                Log(MessageStamp.YellowBlank, mesajdil[1]);
+                LogAt(ToastPlace.Cast, MessageStamp.YellowBlank, mesajdil[1]);
+                ReportRefusedCast(YanPanel.BaitSlot);
             }
             else
             {
@@ -167,6 +179,7 @@ public sealed partial class Oltakod
     public void balikekles()
     {
         float bar = balikvurmayonuint == -1 ? kalangucsol : kalangucsag;
+        ReportDecision(bar >= 0.6 * balikgucu);
         if (bar < 0.6 * balikgucu)
         {
             oltayicek = true;
@@ -178,7 +191,7 @@ public sealed partial class Oltakod
             YardmMrktActv = true;
         }
         err.itemekle(tutulanbalik.itemid, 1);
-        Log(MessageStamp.YellowQuote, balikadi + "' " + mesajdil[3]);
+        LogAt(ToastPlace.Catch, MessageStamp.YellowQuote, balikadi + "' " + mesajdil[3]);
         toplamoltahamlegucu = 0;
         oltasayac += 1;
         oltabekle = false;
@@ -195,6 +208,19 @@ public sealed partial class Oltakod
         oltaat = false;
         oltabekle = true;
         sureklibalikvurma();
+    }
+
+    /// <summary>The first of the four rod slots that holds nothing (the bait slot is checked before).</summary>
+    private int FirstEmptyRodSlot()
+    {
+        for (int slot = 0; slot < YanPanel.BaitSlot; slot++)
+        {
+            if (!YPanel.OltaItem[slot].HasName)
+            {
+                return slot;
+            }
+        }
+        return YanPanel.BaitSlot;
     }
 
     private void PlaySound(int index)

@@ -18,7 +18,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 8: a right stroke resolves in the first frame after its key or button is let go.</summary>
     private void RightStrokeInput()
     {
-        if (oltabekle && (Input.GetKey(Key.D) || Input.GetKey(Key.Right) || butonsag))
+        if (oltabekle && ((KeysFree && (Input.GetKey(Key.D) || Input.GetKey(Key.Right))) || butonsag))
         {
             oltasag = true;
             if (!sagsolses)
@@ -40,7 +40,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 9: the left side, alike; both sides share the one stroke sound of a hold.</summary>
     private void LeftStrokeInput()
     {
-        if (oltabekle && (Input.GetKey(Key.A) || Input.GetKey(Key.Left) || butonsol))
+        if (oltabekle && ((KeysFree && (Input.GetKey(Key.A) || Input.GetKey(Key.Left))) || butonsol))
         {
             oltasol = true;
             if (!sagsolses)
@@ -67,6 +67,7 @@ public sealed partial class Oltakod
         {
             toplamoltahamlegucu -= 0.5f * güc;
             kalangucsag -= 0.5f * güc;
+            ReportStroke(false, 0.5f * güc);
         }
         else
         {
@@ -74,6 +75,7 @@ public sealed partial class Oltakod
             toplamoltahamlegucu += güc;
             kalangucsol += güc;
             ShowDamage(güc);
+            ReportStroke(true, güc);
         }
         kalangucsol = Math.Clamp(kalangucsol, 0, balikgucu);
     }
@@ -88,11 +90,13 @@ public sealed partial class Oltakod
             RaiseHitFlag();
             toplamoltahamlegucu += Math.Abs(güc);
             kalangucsag -= güc;
+            ReportStroke(true, Math.Abs(güc));
         }
         else
         {
             toplamoltahamlegucu += 0.5f * güc;
             kalangucsol += 0.5f * güc;
+            ReportStroke(false, -0.5f * güc);
         }
         kalangucsag = Math.Clamp(kalangucsag, 0, balikgucu);
     }

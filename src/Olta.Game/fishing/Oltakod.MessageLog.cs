@@ -6,13 +6,16 @@ namespace Olta.Game.Fishing;
 /// <summary>The time-stamped message log, newest line on top, with the unread badge on the message button.</summary>
 public sealed partial class Oltakod
 {
+    private ToastPlace _toastPlace = ToastPlace.Context;
+
     /// <summary>Appends one line: the stamp head, the local time in the long time format, the stamp end, the body.</summary>
     public void mesajsatiriekle(string head, string end, string body)
     {
         mesajsaati = SystemInfo.Now;
         MesajSayac += 1;
         SetBadge(BadgeBase + " <color=green>" + MesajSayac.ToString(CultureInfo.InvariantCulture) + "!</color>");
-        mesajekle = head + mesajsaati.ToString("T", SystemInfo.Culture) + end + body + "\n" + mesajekle;
+        Messages.Add(head + mesajsaati.ToString("T", SystemInfo.Culture) + end + body);
+        toasts?.ShowLine(end, body, _toastPlace);
     }
 
     /// <summary>Appends one line with one of the game's stamps.</summary>

@@ -93,16 +93,20 @@ public sealed partial class Oltakod : GameComponent
     public string? balikadi;
 
     // Message log.
-    public string mesajekle = "";
+    /// <summary>The log's lines; <see cref="mesajekle"/> is their whole text.</summary>
+    public readonly MessageLog Messages = new();
+
+    /// <summary>The whole log, newest line first (put together when read).</summary>
+    [Dumped]
+    public string mesajekle
+    {
+        get => Messages.Text;
+        set => Messages.Reset(value);
+    }
+
     public DateTime mesajsaati;
     public List<string> mesajdil = new();
     public List<string> atcekdil = new();
 
     public IRandomSource rasgele = null!;
-
-    /// <summary>The interstitial and gift countdowns start with the screen (advertising adds them).</summary>
-    partial void AdsOnStart();
-
-    /// <summary>Per-frame interstitial pacing and gift display (advertising adds them), run as frame steps 2 and 3.</summary>
-    partial void AdsFrameStep();
 }

@@ -23,11 +23,7 @@ public sealed partial class AnimationsYardim
 
     private const int WorkbenchHelpTicks = 5;
 
-    partial void WorkbenchHelpBegin();
-
-    partial void WorkbenchHelpTick(int tick);
-
-    partial void WorkbenchHelpBegin()
+    private void WorkbenchHelpBegin()
     {
         Show(true, yardimhepsi, yardimsandik, textimage);
         if (KoorTextImage != null)
@@ -42,7 +38,7 @@ public sealed partial class AnimationsYardim
         devambuton2?.SetActive(true);
     }
 
-    partial void WorkbenchHelpTick(int tick)
+    private void WorkbenchHelpTick(int tick)
     {
         sayacsure = tick;
         yardimsandik?.SetActive(tick < WorkbenchHelpTicks && tick % 2 == 0);

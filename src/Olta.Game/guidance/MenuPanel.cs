@@ -1,5 +1,4 @@
 using System.Numerics;
-using Olta.Engine.Input;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Olta.Game.Fishing;
@@ -8,7 +7,8 @@ namespace Olta.Game.Guidance;
 
 /// <summary>
 /// The in-game menu (sound, help, continue, quit, lobby) and the message panel. The sound choice is remembered
-/// under "seshatirla", shared with the entrance screen: 1 is sound off, anything else sound on.
+/// under "seshatirla", shared with the entrance screen: 1 is sound off, anything else sound on. The back key
+/// (Escape) reaches the menu through the screen's panel stack: it toggles the menu while no other panel is open.
 /// </summary>
 public sealed partial class MenuPanel : GameComponent
 {
@@ -79,14 +79,6 @@ public sealed partial class MenuPanel : GameComponent
             SetText(SesAcKptText, seskapat);
             MuteAll(false);
             sesler = true;
-        }
-    }
-
-    public override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            MenuGizleAc();
         }
     }
 

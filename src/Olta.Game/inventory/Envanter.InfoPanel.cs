@@ -19,7 +19,7 @@ public sealed partial class Envanter
     public float InfoPanelHeight = 170;
     public float InfoPanelHeightWithSpells = 196;
 
-    partial void HideInfoPanel() => BilgiPanel?.SetActive(false);
+    private void HideInfoPanel() => BilgiPanel?.SetActive(false);
 
     private void ShowInfoPanel()
     {

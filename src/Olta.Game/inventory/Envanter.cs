@@ -82,21 +82,4 @@ public sealed partial class Envanter : GameComponent
         infoWhileHeld = false;
         HideInfoPanel();
     }
-
-    partial void BuildSaveSnapshot();
-
-    partial void BeginQuit();
-
-    partial void BeginLogout();
-
-    partial void HideInfoPanel();
-
-    /// <summary>Screen start of the save and clock housekeeping: holder data, Pulcoins, play time, tutorial states.</summary>
-    partial void PersistenceOnStart();
-
-    /// <summary>Start of every fixed step: notice panel, leaving for the entrance screen, the write routine.</summary>
-    partial void PersistenceFixedStep();
-
-    /// <summary>Rebuilds rod slots, workbench slots and inventory from the holder (the first fixed step).</summary>
-    partial void RestoreFromHolder();
 }

@@ -87,7 +87,8 @@ public sealed partial class YanPanel : IPointerEnterHandler, IPointerExitHandler
         }
     }
 
-    partial void ShowEmptySlotPicture(int slot)
+    /// <summary>Shows the empty picture of a slot's kind in its widget.</summary>
+    private void ShowEmptySlotPicture(int slot)
     {
         var picture = Widget(slot)?.GetChild(1).GetComponent<Image>();
         if (picture != null)

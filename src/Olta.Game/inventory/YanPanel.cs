@@ -62,7 +62,4 @@ public sealed partial class YanPanel : GameComponent
 
     /// <summary>The rod's power: the sum of the powers of line, rod, hook and reel.</summary>
     public int RodPower => OltaItem[0].itemgucu + OltaItem[1].itemgucu + OltaItem[2].itemgucu + OltaItem[3].itemgucu;
-
-    /// <summary>Shows the empty picture of a slot's kind in its widget (the side panel's widgets add this).</summary>
-    partial void ShowEmptySlotPicture(int slot);
 }

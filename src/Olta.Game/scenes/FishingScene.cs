@@ -63,6 +63,8 @@ public static class FishingScene
         PersistenceLayout.Build(ctx);
         AdsLayout.Build(ctx);
         GuidanceLayout.Build(ctx);
+        PanelStackLayout.Build(ctx);
+        ToastsBuilder.AddPlaces(ctx);
     }
 
     private static T Tagged<T>(SceneObject parent, string name, string tag) where T : Olta.Engine.Scenes.Component, new()

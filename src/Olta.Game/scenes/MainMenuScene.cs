@@ -1,4 +1,5 @@
 using System.Numerics;
+using Olta.Engine.Panels;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Olta.Game.Persistence;
@@ -37,6 +38,7 @@ public static class MainMenuScene
         BuildHelp(root, giris);
         BuildResetConfirmation(root, giris);
         BuildNotice(root, giris);
+        BuildPanelStack(root, giris);
 
         var music = root.AddChild("GirisSes").AddComponent(new AudioSource { clip = SoundNames.EntranceMusic, loop = true });
         giris.girisses = music.SceneObject;
@@ -138,6 +140,21 @@ public static class MainMenuScene
         giris.girisyapiliyortext = text;
         Caption(Ui.Button(box, "Close", "", new Vector2(0, -95), new Vector2(240, 64), "AnaMenuBtn", giris.AnaMenuBtn), "kapat");
     }
+
+    /// <summary>Escape closes the topmost of the entrance screen's panels; the reset question answers no.</summary>
+    private static void BuildPanelStack(SceneObject root, Giris giris)
+    {
+        var o = root.AddChild("PanelStack");
+        o.Tag = PanelStack.Tag;
+        var stack = o.AddComponent(new PanelStack());
+        stack.Register("Save", () => Shown(giris.KaydolPnl), giris.AnaMenuBtn, giris.KaydolPnl!);
+        stack.Register("Help", () => Shown(giris.yardmbilgi), giris.YardimKapat, giris.yardmbilgi!);
+        stack.Register("Notice", () => Shown(giris.girisyapiliyor), giris.AnaMenuBtn, giris.girisyapiliyor!);
+        stack.Register("Reset", () => Shown(giris.SfrlaEvetHayrPnl), giris.SfrlaPanelKapat, PanelKind.Confirmation, null,
+            giris.SfrlaEvetHayrPnl!);
+    }
+
+    private static bool Shown(SceneObject? o) => o is { ActiveSelf: true };
 
     /// <summary>A hidden full-screen layer that dims what is behind it and keeps clicks from reaching it.</summary>
     private static SceneObject Modal(SceneObject root, string name)

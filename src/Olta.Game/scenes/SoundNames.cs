@@ -17,6 +17,11 @@ public static partial class SoundNames
     public const string Coin = "coin";
     public const string Splash = "splash";
     public const string Reel = "reel";
+    public const string Turn = "turn";
+    public const string WrongStroke = "wrong_stroke";
+    public const string Critical = "critical";
+    public const string MeterFull = "meter_full";
+    public const string Toast = "toast";
 
     public static IReadOnlyList<string> All { get; } = typeof(SoundNames)
         .GetFields(BindingFlags.Public | BindingFlags.Static)

@@ -17,10 +17,10 @@ public sealed partial class Sihirler
     public static double ExperienceNeed(int level, int tier) =>
         Math.Ceiling(((level + 1) * 0.5 + 0.5) * 1.5) * tier * tier + 2;
 
-    partial void ComputeExperienceNeed(Item item) =>
+    private void ComputeExperienceNeed(Item item) =>
         er.SonucExpHesap = ExperienceNeed(item.itemseviye, item.savunma);
 
-    partial void GiveExperienceStep()
+    private void GiveExperienceStep()
     {
         Oltasecilen = rasgele.Next(0, 4);
         var part = Yp.OltaItem[Oltasecilen];
@@ -51,7 +51,8 @@ public sealed partial class Sihirler
         }
     }
 
-    partial void ExperienceDisplayFrame()
+    /// <summary>Frame step 1: the experience display's animation flags.</summary>
+    private void ExperienceDisplayFrame()
     {
         EXPanim?.SetBool("exp", animbool);
         EXPitemanim?.SetBool("0", animbool);

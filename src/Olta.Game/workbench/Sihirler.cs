@@ -126,11 +126,4 @@ public sealed partial class Sihirler : GameComponent
 
     /// <summary>Writes the experience <paramref name="itemexphesp"/> needs for its next level into the inventory.</summary>
     public void ExpHesapla(Item itemexphesp) => ComputeExperienceNeed(itemexphesp);
-
-    partial void GiveExperienceStep();
-
-    partial void ComputeExperienceNeed(Item item);
-
-    /// <summary>Frame step 1: the experience display's animation flags (the workbench adds it).</summary>
-    partial void ExperienceDisplayFrame();
 }

@@ -128,4 +128,24 @@ public class SceneDumpTests
         Assert.Equal(40, held.GetProperty("exp").GetInt32());
         Assert.Equal("[[\"Kritik\",5],[\"Bos\",0],[\"GucSayi\",7]]", held.GetProperty("spells").GetRawText());
     }
+
+    [Fact]
+    public void The_whole_message_log_is_in_the_dump_both_on_the_controller_and_on_its_label()
+    {
+        var host = new HeadlessHost(1, e => OltaGame.InstallHeadless(e));
+        host.Load(FishingScene.Name);
+        host.Frames(3);
+        var oko = host.Get<Olta.Game.Fishing.Oltakod>("Oltakod");
+        oko.Log(Olta.Game.Fishing.MessageStamp.Plain, "first");
+        oko.Log(Olta.Game.Fishing.MessageStamp.Plain, "second");
+        host.Frame();
+
+        var dump = Dump(host);
+        var entry = Entry(dump, host.Scene.FindWithTag("Oltakod")!.Path);
+        var fields = entry.GetProperty("components").EnumerateArray()
+            .Single(c => c.GetProperty("type").GetString() == "Oltakod").GetProperty("fields");
+        string log = fields.GetProperty("mesajekle").GetString()!;
+        Assert.Matches(@"^\[ .+ \] : second\n\[ .+ \] : first\n$", log);
+        Assert.Equal(log, Entry(dump, host.Scene.FindWithTag("mesajlar")!.Path).GetProperty("text").GetString());
+    }
 }

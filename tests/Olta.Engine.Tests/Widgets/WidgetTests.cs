@@ -28,6 +28,53 @@ public class WidgetTests
         Assert.Equal(v + 1, label.Version);
     }
 
+    private sealed class CountedSource : ITextSource
+    {
+        public int Reads;
+        public string Value = "one";
+
+        public int Version { get; set; }
+
+        public string Text
+        {
+            get
+            {
+                Reads++;
+                return Value;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_label_with_a_source_reads_it_only_when_its_text_is_read_and_only_after_a_change()
+    {
+        var source = new CountedSource();
+        var label = new Label("before");
+        int v = label.Version;
+        label.Source = source;
+        Assert.True(label.Version > v);
+        Assert.Equal(0, source.Reads);
+
+        Assert.Equal("one", label.text);
+        Assert.Equal("one", label.text);
+        Assert.Equal(1, source.Reads);
+
+        v = label.Version;
+        source.Value = "two";
+        source.Version++;
+        Assert.True(label.Version > v);
+        Assert.Equal("two", label.Spans[0].Text);
+        Assert.Equal(2, source.Reads);
+
+        v = label.Version;
+        label.text = "own";
+        Assert.Null(label.Source);
+        Assert.True(label.Version > v);
+        source.Version++;
+        Assert.Equal("own", label.text);
+        Assert.Equal(2, source.Reads);
+    }
+
     [Theory]
     [InlineData(-0.5f, 0f)]
     [InlineData(0.25f, 0.25f)]

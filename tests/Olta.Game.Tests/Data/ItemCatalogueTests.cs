@@ -64,6 +64,7 @@ public class ItemCatalogueTests
     [InlineData(20, "kediblk", "blkbilgi", ItemType.Balik, BalikType.Buyulu, OltaItemType.Bos, 100, 5, 110000, 85000, 780)]
     [InlineData(205, "buylboss", "bossbilgi", ItemType.Balik, BalikType.Patron, OltaItemType.Bos, 5, 5, 130000, 200000, 900)]
     [InlineData(602, "kbossyem", "bossyembilg", ItemType.BossYemi, BalikType.Bos, OltaItemType.Yem, 100, 1, 0, 10, 0)]
+    [InlineData(610, "buybossyem", "buybossyembilg", ItemType.BossYemi, BalikType.Bos, OltaItemType.Yem, 100, 5, 0, 10, 0)]
     [InlineData(611, "buyblkyema", "byembilg", ItemType.Yem, BalikType.Bos, OltaItemType.Yem, 100, 5, 0, 12000, 0)]
     [InlineData(706, "bossymoz", "ymozbilg", ItemType.YemYapma, BalikType.Bos, OltaItemType.Bos, 100, 99, 0, 10000, 0)]
     [InlineData(157, "sansyldz", "sansylbilg", ItemType.Arttırma, BalikType.Bos, OltaItemType.Bos, 100, 1, 0, 800, 0)]

@@ -129,4 +129,44 @@ public class LanguageFileTests
         Assert.Contains('\n', table["yardimmetni"]);
         Assert.DoesNotContain("\\n", table["yardimmetni"]);
     }
+
+    public static readonly TheoryData<string, string, string> ButtonMentions = ButtonMentionRows();
+
+    // Each text that tells the player to press a button, and the button it names.
+    private static TheoryData<string, string, string> ButtonMentionRows()
+    {
+        (string text, string button)[] mentions =
+        [
+            ("ipucu1", "AT"), ("yardimmetni", "AT"), ("yardimmetni", "CEK"), ("menuyardimmetni", "AT"),
+            ("menuyardimmetni", "CEK"), ("aletsnd2", "balkAC"), ("aletsnd4", "sihirle"), ("aletsnd5", "yemuret"),
+            ("ipucu7", "yemuret"), ("kayityok", "oynabtn"),
+        ];
+        var rows = new TheoryData<string, string, string>();
+        foreach (var code in new[] { "tr", "en", "ru" })
+        {
+            foreach (var (text, button) in mentions)
+            {
+                rows.Add(code, text, button);
+            }
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(ButtonMentions))]
+    public void A_text_that_names_a_button_quotes_the_buttons_own_text(string code, string textKey, string buttonKey)
+    {
+        var table = Table(code);
+        Assert.Contains(table[buttonKey], table[textKey], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Numbers_in_texts_never_split_at_a_plain_space(string code)
+    {
+        var split = Table(code).Where(e => System.Text.RegularExpressions.Regex.IsMatch(e.Value, @"\d \d{3}\b"))
+            .Select(e => e.Key);
+        Assert.Empty(split);
+    }
 }

@@ -77,4 +77,38 @@ public class MessageLogTests
         t.Host.Frame();
         Assert.EndsWith("line 101", t.Host.Label(Panel + "/Log/Row0").text);
     }
+
+    [Fact]
+    public void The_log_keeps_its_lines_and_puts_the_whole_text_together_newest_first()
+    {
+        var log = new MessageLog();
+        var expected = new System.Text.StringBuilder();
+        for (int i = 1; i <= 2500; i++)
+        {
+            log.Add("line " + i);
+            expected.Insert(0, "line " + i + "\n");
+        }
+        Assert.Equal(2500, log.Count);
+        Assert.Equal("line 2500", log[0]);
+        Assert.Equal("line 1476", log[1024]);
+        Assert.Equal("line 1", log[2499]);
+        Assert.Equal(expected.ToString(), log.Text);
+        Assert.Same(log.Text, log.Text);
+    }
+
+    [Theory]
+    [InlineData("", "top\n", 1)]
+    [InlineData("a\nb\n", "top\na\nb\n", 3)]
+    [InlineData("a\nb", "top\na\nb", 3)]
+    public void A_log_put_in_whole_takes_new_lines_on_top_of_it_as_it_stands(string start, string after, int lines)
+    {
+        var log = new MessageLog();
+        log.Add("gone");
+        log.Reset(start);
+        Assert.Equal(start, log.Text);
+        log.Add("top");
+        Assert.Equal(after, log.Text);
+        Assert.Equal(lines, log.Count);
+        Assert.Equal("top", log[0]);
+    }
 }

@@ -1,5 +1,5 @@
 using Olta.Engine.Geometry;
-using Olta.Game.Scenes;
+using Olta.Game.Guidance;
 
 namespace Olta.Game.Tests.TutorialAndMenu;
 

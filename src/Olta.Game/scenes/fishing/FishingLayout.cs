@@ -16,6 +16,10 @@ public static class FishingLayout
         ctx.Baliklar.SceneObject.AddComponent(new Animator());
         ctx.BossKritik.SceneObject.AddComponent(new Animator());
 
+        ToastsBuilder.Build(ctx);
+        var guide = ctx.Systems.AddChild("FightGuide");
+        guide.Tag = "FightGuide";
+        ctx.FightGuide = guide.AddComponent(new Fishing.FightGuide());
         var world = FishingWorld.Build(ctx);
         var fish = FishingCatch.Build(ctx, world);
         var rod = RodPictureBuilder.Build(ctx, world, fish);

@@ -36,7 +36,7 @@ internal static class MessagePanelBuilder
         var log = Ui.Node(panel, "Log", new Vector2(-24, -22), new Vector2(640, Rows * RowHeight));
         var scroll = log.AddComponent(new ScrollView());
         var content = Ui.Node(log, "Content", Vector2.Zero, Vector2.Zero);
-        // The whole log lives in this label; the rows below show the part that fits.
+        // This hidden label shows the whole log to whoever reads it; the rows below show the part that fits.
         var all = Ui.Text(content, "mesajlar", "", Vector2.Zero, new Vector2(640, Rows * RowHeight), 18,
             Olta.Engine.Widgets.TextAlign.TopLeft);
         all.SceneObject.Tag = "mesajlar";
@@ -50,7 +50,7 @@ internal static class MessagePanelBuilder
             row.AutoShrink = true;
             rows.Add(row);
         }
-        var view = log.AddComponent(new MessageLogView { source = all, rows = rows, rowHeight = RowHeight, view = scroll });
+        var view = log.AddComponent(new MessageLogView { rows = rows, rowHeight = RowHeight, view = scroll });
 
         var up = Ui.IconButton(panel, "ScrollUp", SpriteNames.IconLeft, new Vector2(326, 70), 44, "ScrollNewer",
             view.ScrollNewer);

@@ -1,0 +1,236 @@
+using System.Numerics;
+using Olta.Engine.Geometry;
+using Olta.Engine.Input;
+using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
+
+namespace Olta.Game.Fishing;
+
+/// <summary>
+/// Short notes over the screen, shown for a moment where the player is looking: every line of the message log,
+/// and whatever another part of the screen wants to say. Several at once stack without covering each other; more
+/// than fit wait their turn. A toast never takes the pointer and is gone after its life or at a click.
+/// </summary>
+public sealed class Toasts : GameComponent
+{
+    private const float FadeIn = 0.15f;
+    private const float FadeOut = 0.4f;
+    private const float Gap = 6;
+    private const float Margin = 8;
+    private const float CharWidth = 0.56f;
+
+    /// <summary>How long a toast stays, in seconds.</summary>
+    public float life = 2.5f;
+
+    public float fontSize = 20;
+    public float maxWidth = 560;
+
+    /// <summary>Toasts waiting for a free place on the screen.</summary>
+    public int waiting;
+
+    /// <summary>The toast objects, each a background picture with the label in its child "Text".</summary>
+    public List<SceneObject> slots = new();
+
+    public AudioSource? sound;
+
+    /// <summary>Where toasts of the fishing screen's own places go, on the canvas.</summary>
+    public Vector2 castPlace = new(1080, 176);
+    public Vector2 catchPlace = new(640, 312);
+    public Vector2 seaPlace = new(640, 262);
+
+    private readonly List<(SceneObject Panel, bool Above)> _contexts = new();
+    private readonly Queue<(string Text, Vector2 Near)> _queue = new();
+    private Shown[] _shown = [];
+
+    private struct Shown
+    {
+        public bool On;
+        public float Time;
+        public long Frame;
+        public RectF Rect;
+    }
+
+    /// <summary>
+    /// While <paramref name="panel"/> is shown on the canvas, toasts of no fixed place go just below it (or above it),
+    /// so they name what the panel refused without covering it. The first shown panel added wins.
+    /// </summary>
+    public void AddContext(SceneObject panel, bool above = false) => _contexts.Add((panel, above));
+
+    /// <summary>Shows a text near a canvas position (placed above it when there is room).</summary>
+    public void Show(string text, Vector2 near)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return;
+        }
+        _queue.Enqueue((text, near));
+        ShowWaiting();
+    }
+
+    /// <summary>Shows a message-log line in readable words at one of the screen's places.</summary>
+    public void ShowLine(string stampEnd, string body, ToastPlace place) => Show(ToastText.Of(stampEnd, body), PlaceOf(place));
+
+    /// <summary>The position a toast of the given place goes to now.</summary>
+    public Vector2 PlaceOf(ToastPlace place) => place switch
+    {
+        ToastPlace.Cast => castPlace,
+        ToastPlace.Catch => catchPlace,
+        ToastPlace.Sea => seaPlace,
+        _ => ContextPlace(),
+    };
+
+    /// <summary>The texts on the screen now, oldest first.</summary>
+    public IEnumerable<string> ShownTexts()
+    {
+        for (int i = 0; i < _shown.Length; i++)
+        {
+            if (_shown[i].On)
+            {
+                yield return LabelOf(i).text;
+            }
+        }
+    }
+
+    public override void Update()
+    {
+        EnsureState();
+        float dt = Clock.DeltaTime;
+        bool click = Input.GetButtonDown(PointerButton.Left);
+        bool freed = false;
+        for (int i = 0; i < _shown.Length; i++)
+        {
+            ref var s = ref _shown[i];
+            if (!s.On)
+            {
+                continue;
+            }
+            s.Time += dt;
+            // A click dismisses what was already there, not a toast that the same click has just caused.
+            if (click && s.Frame < Clock.FrameCount)
+            {
+                s.Time = Math.Max(s.Time, life - FadeOut / 2);
+            }
+            if (s.Time >= life)
+            {
+                s.On = false;
+                slots[i].SetActive(false);
+                freed = true;
+                continue;
+            }
+            Fade(i, s.Time);
+        }
+        if (freed)
+        {
+            ShowWaiting();
+        }
+    }
+
+    private void ShowWaiting()
+    {
+        EnsureState();
+        while (_queue.Count > 0)
+        {
+            int free = Array.FindIndex(_shown, s => !s.On);
+            if (free < 0)
+            {
+                break;
+            }
+            var (text, near) = _queue.Dequeue();
+            Open(free, text, near);
+        }
+        waiting = _queue.Count;
+    }
+
+    private void Open(int i, string text, Vector2 near)
+    {
+        var o = slots[i];
+        var label = LabelOf(i);
+        label.text = text;
+        label.FontSize = fontSize;
+        float width = Math.Clamp(text.Length * fontSize * CharWidth + 36, 120, maxWidth);
+        int lines = (int)MathF.Ceiling(text.Length * fontSize * CharWidth / (maxWidth - 36));
+        float height = fontSize * 1.35f * Math.Max(1, Math.Min(lines, 3)) + 20;
+        var size = new Vector2(width, height);
+        o.Size = size;
+        label.SceneObject.Size = size - new Vector2(24, 10);
+        var rect = FreeRect(near, size);
+        o.WorldPosition = rect.Center;
+        o.SetActive(true);
+        _shown[i] = new Shown { On = true, Time = 0, Frame = Clock.FrameCount, Rect = rect };
+        Fade(i, 0);
+        sound?.PlayOneShot(Scenes.SoundNames.Toast);
+    }
+
+    /// <summary>A rectangle of the size centred on the point, moved up past the toasts it would cover, kept on the canvas.</summary>
+    private RectF FreeRect(Vector2 near, Vector2 size)
+    {
+        var canvas = Scene.Root.Size;
+        var centre = near;
+        for (int tries = 0; tries < _shown.Length; tries++)
+        {
+            var rect = Clamp(new RectF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), canvas);
+            int hit = Array.FindIndex(_shown, s => s.On && Overlap(s.Rect, rect));
+            if (hit < 0)
+            {
+                return rect;
+            }
+            var other = _shown[hit].Rect;
+            centre = new Vector2(centre.X, other.Y + other.Height + Gap + size.Y / 2);
+            if (centre.Y + size.Y / 2 > canvas.Y - Margin)
+            {
+                centre = new Vector2(centre.X, other.Y - Gap - size.Y / 2);
+            }
+        }
+        return Clamp(new RectF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), canvas);
+    }
+
+    private static bool Overlap(RectF a, RectF b)
+    {
+        var i = a.Intersect(b);
+        return i.Width > 0 && i.Height > 0;
+    }
+
+    private static RectF Clamp(RectF r, Vector2 canvas) => new(
+        Math.Clamp(r.X, Margin, Math.Max(Margin, canvas.X - Margin - r.Width)),
+        Math.Clamp(r.Y, Margin, Math.Max(Margin, canvas.Y - Margin - r.Height)),
+        r.Width,
+        r.Height);
+
+    private void Fade(int i, float time)
+    {
+        float a = time < FadeIn ? time / FadeIn : time > life - FadeOut ? (life - time) / FadeOut : 1;
+        a = Math.Clamp(a, 0, 1);
+        var image = slots[i].GetComponent<Image>();
+        if (image != null)
+        {
+            image.Tint = Rgba.White.WithAlpha((byte)(235 * a));
+        }
+        var label = LabelOf(i);
+        label.Color = label.Color.WithAlpha((byte)(255 * a));
+    }
+
+    private Label LabelOf(int i) => slots[i].Find("Text")!.GetComponent<Label>()!;
+
+    private Vector2 ContextPlace()
+    {
+        var canvas = Scene.Root.Size;
+        foreach (var (panel, above) in _contexts)
+        {
+            var r = panel.WorldRect;
+            var c = r.Center;
+            if (panel.ActiveInHierarchy && c.X > 0 && c.X < canvas.X && c.Y > 0 && c.Y < canvas.Y)
+            {
+                return new Vector2(c.X, above ? r.Y + r.Height + 30 : r.Y - 30);
+            }
+        }
+        return seaPlace;
+    }
+
+    private void EnsureState()
+    {
+        if (_shown.Length != slots.Count)
+        {
+            _shown = new Shown[slots.Count];
+        }
+    }
+}

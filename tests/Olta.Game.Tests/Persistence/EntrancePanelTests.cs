@@ -1,0 +1,32 @@
+using Olta.Engine.Hosting;
+using Olta.Engine.Input;
+using Olta.Game.Persistence;
+using Olta.Game.Platform;
+using Olta.Game.Scenes;
+
+namespace Olta.Game.Tests.Persistence;
+
+public class EntrancePanelTests
+{
+    [Fact]
+    public void Escape_answers_the_reset_question_with_no_then_closes_help()
+    {
+        var prefs = EntranceScreenTests.NewGameSave();
+        var host = new HeadlessHost(5, e => OltaGame.InstallHeadless(e, s => s
+            .Set<IPreferences>(prefs)
+            .Set<ISystemInfo>(new FixedSystemInfo(SystemLanguage.English))));
+        host.Load(MainMenuScene.Name);
+        host.Frame();
+        host.Click("Canvas/MainMenuPnl/Help");
+        host.Get<Giris>("Giris").SfrlaPanelAc();
+        host.Frame();
+
+        host.PressKey(Key.Escape);
+        Assert.False(host.Object("Canvas/SfrlaEvetHayrPnl").ActiveSelf);
+        Assert.True(host.Object("Canvas/yardmbilgi").ActiveSelf);
+        Assert.Equal(EntranceScreenTests.NewGameSave().GetString("PrfPulcoin", ""), prefs.GetString("PrfPulcoin", ""));
+
+        host.PressKey(Key.Escape);
+        Assert.False(host.Object("Canvas/yardmbilgi").ActiveSelf);
+    }
+}
