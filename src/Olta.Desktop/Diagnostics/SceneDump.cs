@@ -13,7 +13,7 @@ namespace Olta.Desktop.Diagnostics;
 /// <summary>
 /// Writes a scene as one JSON document on one line: the scene's name, the clock, and every object in tree order
 /// with its path, active flag, canvas rectangle, label text, sprite and the public values of its components.
-/// Component values are numbers, booleans, text, enumeration names, item records or lists of these; references to
+/// Component values are numbers, booleans, text, enumeration names, item records, lists of these or maps from names to them; references to
 /// other objects are left out.
 /// </summary>
 public static class SceneDump
@@ -127,6 +127,11 @@ public static class SceneDump
         {
             return true;
         }
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            var pair = t.GetGenericArguments();
+            return pair[0] == typeof(string) && IsScalar(pair[1]);
+        }
         var element = ElementType(t);
         return element != null && (IsScalar(element) || element == typeof(Item));
     }
@@ -174,6 +179,15 @@ public static class SceneDump
                 break;
             case Item item:
                 WriteItem(w, item);
+                break;
+            case IDictionary map:
+                w.WriteStartObject();
+                foreach (DictionaryEntry entry in map)
+                {
+                    w.WritePropertyName((string)entry.Key);
+                    WriteValue(w, entry.Value);
+                }
+                w.WriteEndObject();
                 break;
             case IEnumerable list:
                 w.WriteStartArray();

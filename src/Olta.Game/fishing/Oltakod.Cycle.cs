@@ -104,7 +104,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 6: Space or the cast button, accepted at most once a second while the rod is complete.</summary>
     private void CastCommand()
     {
-        if (!(Input.GetKeyDown(Key.Space) && KeysFree) && !butonspace)
+        if (!(Controls.CastDown && KeysFree) && !butonspace)
         {
             return;
         }

@@ -65,6 +65,7 @@ public static class FishingScene
         GuidanceLayout.Build(ctx);
         PanelStackLayout.Build(ctx);
         ToastsBuilder.AddPlaces(ctx);
+        ControlsLayout.Build(systems, ctx.Overlay);
     }
 
     private static T Tagged<T>(SceneObject parent, string name, string tag) where T : Olta.Engine.Scenes.Component, new()
