@@ -121,6 +121,7 @@ public sealed partial class Envanter
         {
             p.DeleteKey(SaveKeys.Held);
         }
+        Logbook?.WriteTo(p);
         p.Flush();
         SaveWriteCount++;
         SavingData = false;
