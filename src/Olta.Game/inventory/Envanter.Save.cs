@@ -54,31 +54,41 @@ public sealed partial class Envanter
     {
         IfNotSaving = false;
         var rod = Yp?.OltaItem;
-        var rodView = new List<Item?>();
+        var rodView = _snapshotRod;
+        rodView.Clear();
         for (int i = 0; i < YanPanel.SlotCount; i++)
         {
             rodView.Add(rod != null && i < rod.Count ? rod[i] : null);
         }
         Item? benchMain = BenchRecord(sndk?.SandikItem);
-        var e = new SlotTexts();
+        var e = _snapshotInventory.Restart();
         foreach (var item in InventoryAsSaved(rodView, ref benchMain))
         {
             e.Add(item);
         }
-        var y = new SlotTexts();
+        var y = _snapshotRodTexts.Restart();
         foreach (var item in rodView)
         {
             y.Add(item);
         }
-        var s = new SlotTexts();
+        var s = _snapshotBench.Restart();
         s.Add(benchMain);
         s.AddIdAndCount(BenchRecord(sndk?.ArttirmaItem));
         s.AddIdAndCount(BenchRecord(sndk?.YemItem));
-        (SaveEnvanter, Saveitemmik, SaveOtoExp, SaveSihir, SaveSihirmik) = e.Texts;
-        (Yenvanter, Yitemmik, YOtoExp, Ysihir, Ysihirmik) = y.Texts;
-        (Senvanter, Sitemmik, SOtoExp, Ssihir, Ssihirmik) = s.Texts;
+        e.Take(ref SaveEnvanter, ref Saveitemmik, ref SaveOtoExp, ref SaveSihir, ref SaveSihirmik);
+        y.Take(ref Yenvanter, ref Yitemmik, ref YOtoExp, ref Ysihir, ref Ysihirmik);
+        s.Take(ref Senvanter, ref Sitemmik, ref SOtoExp, ref Ssihir, ref Ssihirmik);
         IfNotSaving = true;
     }
+
+    // The snapshot's working lists and texts, kept between snapshots: a snapshot makes a new string only for a list
+    // whose text has changed.
+    private readonly List<Item?> _snapshotRod = new(YanPanel.SlotCount);
+    private readonly List<Item> _snapshotView = new();
+    private readonly List<Item> _snapshotHeld = new(2);
+    private readonly SlotTexts _snapshotInventory = new();
+    private readonly SlotTexts _snapshotRodTexts = new();
+    private readonly SlotTexts _snapshotBench = new();
 
     public void SaveToData()
     {
@@ -154,10 +164,12 @@ public sealed partial class Envanter
     /// </summary>
     private List<Item> InventoryAsSaved(List<Item?> rodView, ref Item? benchMain)
     {
-        var view = new List<Item>(items);
+        var view = _snapshotView;
+        view.Clear();
+        view.AddRange(items);
         foreach (var held in HeldRecords())
         {
-            int free = view.FindIndex(i => !i.HasName);
+            int free = view.FindIndex(static i => !i.HasName);
             int kind = (int)held.oltaitemtype;
             if (free >= 0)
             {
@@ -200,7 +212,8 @@ public sealed partial class Envanter
     /// <summary>The player's records that lie in no slot at the moment: the carried one and one up for sale.</summary>
     private List<Item> HeldRecords()
     {
-        var held = new List<Item>(2);
+        var held = _snapshotHeld;
+        held.Clear();
         var carried = Tasima.Carried;
         if (carried is { HasName: true } && !items.Contains(carried))
         {
@@ -249,8 +262,33 @@ public sealed partial class Envanter
             SaveList.Append(_counts, i.itemmiktar);
         }
 
-        public (string, string, string, string, string) Texts =>
-            (_ids.ToString(), _counts.ToString(), _exp.ToString(), _kinds.ToString(), _amounts.ToString());
+        public SlotTexts Restart()
+        {
+            _ids.Clear();
+            _counts.Clear();
+            _exp.Clear();
+            _kinds.Clear();
+            _amounts.Clear();
+            return this;
+        }
+
+        /// <summary>Puts the five texts into the fields, making a string only for a text that differs from the field's.</summary>
+        public void Take(ref string ids, ref string counts, ref string exp, ref string kinds, ref string amounts)
+        {
+            Take(_ids, ref ids);
+            Take(_counts, ref counts);
+            Take(_exp, ref exp);
+            Take(_kinds, ref kinds);
+            Take(_amounts, ref amounts);
+        }
+
+        private static void Take(StringBuilder text, ref string field)
+        {
+            if (!text.Equals(field.AsSpan()))
+            {
+                field = text.ToString();
+            }
+        }
 
         private static readonly Item Empty = new();
     }
