@@ -8,7 +8,7 @@ namespace Olta.Engine.Panels;
 /// One rule for the panels of a screen. Each panel keeps its own way of opening and closing; the stack watches which
 /// are open, raises a panel above the others of its layer when it opens (a confirmation above every panel), closes
 /// the other panels of its group, and answers Escape: a waiting confirmation gets no, else the topmost panel closes,
-/// else <see cref="WhenNothingOpen"/> runs.
+/// else <see cref="WhenNothingOpen"/> runs. The gamepad's B does the same, except that it opens nothing.
 /// </summary>
 public sealed class PanelStack : Component
 {
@@ -64,6 +64,11 @@ public sealed class PanelStack : Component
         if (Input.GetKeyDown(Key.Escape) && !CloseTopmost())
         {
             WhenNothingOpen?.Invoke();
+        }
+        else if (Input.GetPadDown(PadButton.B))
+        {
+            // The pad's B only ever closes: it answers no, or closes the topmost panel.
+            CloseTopmost();
         }
     }
 

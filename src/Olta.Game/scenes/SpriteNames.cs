@@ -43,6 +43,7 @@ public static partial class SpriteNames
     public const string Highlight = "ui/highlight";
     public const string Dim = "ui/dim";
     public const string Tooltip = "ui/tooltip";
+    public const string FocusFrame = "ui/focus";
 
     // Icons on buttons.
     public const string IconCast = "icon/cast";

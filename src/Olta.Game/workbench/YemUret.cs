@@ -101,6 +101,7 @@ public sealed partial class YemUret : GameComponent
                 return;
             }
             oko.Log(MessageStamp.YellowQuote, er.baliktacikanismi!.itemismi + "'X1 " + mesajdil[4]);
+            Logbook?.BaitBrewed();
         }
         else if (sans < r && r <= sans + bossyemi)
         {
@@ -109,6 +110,7 @@ public sealed partial class YemUret : GameComponent
                 return;
             }
             oko.Log(MessageStamp.YellowGreenQuote, er.baliktacikanismi!.itemismi + "'X1</color> " + mesajdil[4]);
+            Logbook?.BaitBrewed();
         }
         else
         {
