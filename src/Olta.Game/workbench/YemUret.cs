@@ -144,7 +144,7 @@ public sealed partial class YemUret : GameComponent
         bool raised = r < BossUpgradeChance;
         int product = raised ? RaisedBossBait[i] : ReturnedBossBait[i];
         // Both items are used up only when the product has a place to go.
-        if (!InventoryRoom.Fits(er, product, 1))
+        if (!er.Fits(product, 1))
         {
             oko.Log(MessageStamp.Yellow, Text("envdoluiade"));
             return;
