@@ -61,8 +61,13 @@ public sealed partial class Envanter
             rodView.Add(rod != null && i < rod.Count ? rod[i] : null);
         }
         Item? benchMain = BenchRecord(sndk?.SandikItem);
+        Item? benchEnhancement = BenchRecord(sndk?.ArttirmaItem);
+        var inventory = _snapshotView;
+        inventory.Clear();
+        inventory.AddRange(items);
+        var holding = PlaceHeldForSave(inventory, rodView, ref benchMain, ref benchEnhancement);
         var e = _snapshotInventory.Restart();
-        foreach (var item in InventoryAsSaved(rodView, ref benchMain))
+        foreach (var item in inventory)
         {
             e.Add(item);
         }
@@ -73,11 +78,12 @@ public sealed partial class Envanter
         }
         var s = _snapshotBench.Restart();
         s.Add(benchMain);
-        s.AddIdAndCount(BenchRecord(sndk?.ArttirmaItem));
+        s.AddIdAndCount(benchEnhancement);
         s.AddIdAndCount(BenchRecord(sndk?.YemItem));
         e.Take(ref SaveEnvanter, ref Saveitemmik, ref SaveOtoExp, ref SaveSihir, ref SaveSihirmik);
         y.Take(ref Yenvanter, ref Yitemmik, ref YOtoExp, ref Ysihir, ref Ysihirmik);
         s.Take(ref Senvanter, ref Sitemmik, ref SOtoExp, ref Ssihir, ref Ssihirmik);
+        SaveHeld = HeldList.Encode(holding);
         IfNotSaving = true;
     }
 
@@ -85,7 +91,6 @@ public sealed partial class Envanter
     // whose text has changed.
     private readonly List<Item?> _snapshotRod = new(YanPanel.SlotCount);
     private readonly List<Item> _snapshotView = new();
-    private readonly List<Item> _snapshotHeld = new(2);
     private readonly SlotTexts _snapshotInventory = new();
     private readonly SlotTexts _snapshotRodTexts = new();
     private readonly SlotTexts _snapshotBench = new();
@@ -119,6 +124,14 @@ public sealed partial class Envanter
         p.SetString(SaveKeys.EOtoExp, SaveOtoExp);
         p.SetString(SaveKeys.YOtoExp, YOtoExp);
         p.SetString(SaveKeys.SOtoExp, SOtoExp);
+        if (SaveHeld.Length > 0)
+        {
+            p.SetString(SaveKeys.Held, SaveHeld);
+        }
+        else if (p.HasKey(SaveKeys.Held))
+        {
+            p.DeleteKey(SaveKeys.Held);
+        }
         Logbook?.WriteTo(p);
         p.Flush();
         SaveWriteCount++;
@@ -159,36 +172,6 @@ public sealed partial class Envanter
     }
 
     /// <summary>
-    /// The 72 inventory records as the save sees them: a record in the carry slot, and one held only by a pending
-    /// sale, count as lying in the first free slots, so saving never loses them. With a full inventory such a record
-    /// is saved in the empty rod slot of its kind, else in the empty main slot of the workbench.
-    /// </summary>
-    private List<Item> InventoryAsSaved(List<Item?> rodView, ref Item? benchMain)
-    {
-        var view = _snapshotView;
-        view.Clear();
-        view.AddRange(items);
-        foreach (var held in HeldRecords())
-        {
-            int free = view.FindIndex(static i => !i.HasName);
-            int kind = (int)held.oltaitemtype;
-            if (free >= 0)
-            {
-                view[free] = held;
-            }
-            else if (kind < rodView.Count && rodView[kind] is not { HasName: true })
-            {
-                rodView[kind] = held;
-            }
-            else if (benchMain is not { HasName: true })
-            {
-                benchMain = held;
-            }
-        }
-        return view;
-    }
-
-    /// <summary>
     /// Puts what the player holds back into the inventory: a pending sale is answered no (the record returns), the
     /// carried record goes into the first free slot.
     /// </summary>
@@ -213,8 +196,7 @@ public sealed partial class Envanter
     /// <summary>The player's records that lie in no slot at the moment: the carried one and one up for sale.</summary>
     private List<Item> HeldRecords()
     {
-        var held = _snapshotHeld;
-        held.Clear();
+        var held = new List<Item>(2);
         var carried = Tasima.Carried;
         if (carried is { HasName: true } && !items.Contains(carried))
         {
