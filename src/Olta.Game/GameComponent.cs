@@ -1,6 +1,7 @@
 using Olta.Engine.Scenes;
 using Olta.Game.Data;
 using Olta.Game.Platform;
+using Olta.Game.Setup;
 
 namespace Olta.Game;
 
@@ -20,4 +21,13 @@ public abstract class GameComponent : Component
     protected IResources Resources => Services.Get<IResources>();
 
     protected IGameLog DevLog => Services.Get<IGameLog>();
+
+    /// <summary>The angler's log of the screen, told what happens; none on a screen without it.</summary>
+    protected Records.Collection? Logbook => FindWithTag(Game.Records.Collection.Tag)?.GetComponent<Records.Collection>();
+
+    /// <summary>The player's settings, shared by both screens.</summary>
+    protected GameSettings PlayerSettings => GameSettings.Of(Engine);
+
+    /// <summary>The game's actions from the chosen keys and the gamepad.</summary>
+    protected GameControls Controls => GameControls.Of(Engine);
 }

@@ -19,12 +19,14 @@ public sealed class FishingBot
     // A tier-3 rod at its top level and rare-fish bait: fights of a few strokes against fish of 12000 to 29000.
     private static readonly int[] Rod = [405, 387, 396, 378];
     private const int Bait = 604;
-    private const int BaitCount = 1_000_000;
+    // A full stack, topped up whenever it runs low, as a player buys or brews more.
+    private const int BaitCount = 100;
     private const double StrokeHold = 0.2;
     private const double StrokeGap = 0.05;
 
     private readonly HeadlessHost _host;
     private readonly Oltakod _oko;
+    private readonly YanPanel _panel;
     private Key _held = Key.None;
     private double _heldSince;
     private double _releasedAt;
@@ -37,7 +39,7 @@ public sealed class FishingBot
         _oko = _host.Get<Oltakod>("Oltakod");
         // A player who has been through the tutorial.
         _host.Get<AnimationsYardim>("Hosgeldin").tanitimtamam = 1;
-        var panel = _host.Get<YanPanel>("YanPanel");
+        var panel = _panel = _host.Get<YanPanel>("YanPanel");
         var catalogue = _host.Get<DataItem>("DataItem");
         for (int slot = 0; slot < Rod.Length; slot++)
         {
@@ -113,6 +115,11 @@ public sealed class FishingBot
         if (!_oko.oltabekle)
         {
             Release();
+            var bait = _panel.OltaItem[YanPanel.BaitSlot];
+            if (bait.itemmiktar < BaitCount / 2)
+            {
+                bait.itemmiktar = BaitCount;
+            }
             if (!_oko.oltaat && (_oko.zamansayac2 > 0 || _oko.oltasayac == 0))
             {
                 _host.SetKey(Key.Space, true);

@@ -13,7 +13,7 @@ namespace Olta.Desktop.Diagnostics;
 /// <summary>
 /// Writes a scene as one JSON document on one line: the scene's name, the clock, and every object in tree order
 /// with its path, active flag, canvas rectangle, label text, sprite and the public values of its components.
-/// Component values are numbers, booleans, text, enumeration names, item records or lists of these; references to
+/// Component values are numbers, booleans, text, enumeration names, item records, lists of these or maps from names to them; references to
 /// other objects are left out.
 /// </summary>
 public static class SceneDump
@@ -123,13 +123,21 @@ public static class SceneDump
     private static bool IsWritableType(Type t)
     {
         t = Nullable.GetUnderlyingType(t) ?? t;
-        if (IsScalar(t) || t == typeof(Item))
+        if (IsScalar(t) || t == typeof(Item) || IsRecord(t))
         {
             return true;
         }
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            var pair = t.GetGenericArguments();
+            return pair[0] == typeof(string) && IsScalar(pair[1]);
+        }
         var element = ElementType(t);
-        return element != null && (IsScalar(element) || element == typeof(Item));
+        return element != null && (IsScalar(element) || element == typeof(Item) || IsRecord(element));
     }
+
+    // Named values (a read-only dictionary by text) are written as one JSON object.
+    private static bool IsRecord(Type t) => typeof(IEnumerable<KeyValuePair<string, object?>>).IsAssignableFrom(t);
 
     private static bool IsScalar(Type t) =>
         t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal);
@@ -174,6 +182,24 @@ public static class SceneDump
                 break;
             case Item item:
                 WriteItem(w, item);
+                break;
+            case IEnumerable<KeyValuePair<string, object?>> record:
+                w.WriteStartObject();
+                foreach (var (name, field) in record)
+                {
+                    w.WritePropertyName(name);
+                    WriteValue(w, field);
+                }
+                w.WriteEndObject();
+                break;
+            case IDictionary map:
+                w.WriteStartObject();
+                foreach (DictionaryEntry entry in map)
+                {
+                    w.WritePropertyName((string)entry.Key);
+                    WriteValue(w, entry.Value);
+                }
+                w.WriteEndObject();
                 break;
             case IEnumerable list:
                 w.WriteStartArray();

@@ -4,6 +4,7 @@ using Olta.Desktop.CommandLine;
 using Olta.Desktop.Persistence;
 using Olta.Desktop.Rendering;
 using Olta.Engine;
+using Olta.Engine.Audio;
 using Olta.Game.Platform;
 using Olta.Game.Scenes;
 
@@ -26,7 +27,8 @@ public static class DesktopGame
             .Set<ISystemInfo>(new DesktopSystemInfo(Language(options), CultureInfo.CurrentCulture))
             .Set(log)
             .Set<IAdService>(new SimulatedAdService(engine, adDirectory))
-            .Set<IAppLifetime>(new EngineLifetime(engine));
+            .Set<IAppLifetime>(new EngineLifetime(engine))
+            .Set(new VolumeBuses());
         OltaGame.Install(engine);
         return engine;
     }

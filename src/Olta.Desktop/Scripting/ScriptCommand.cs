@@ -11,6 +11,9 @@ public sealed record WaitCommand(int Line, double Seconds) : ScriptCommand(Line)
 /// <summary>"key NAME" (held for one frame) and "hold NAME S".</summary>
 public sealed record KeyCommand(int Line, Key Key, double HoldSeconds) : ScriptCommand(Line);
 
+/// <summary>"pad BUTTON" (held for one frame) and "hold-pad BUTTON S".</summary>
+public sealed record PadCommand(int Line, PadButton Button, double HoldSeconds) : ScriptCommand(Line);
+
 public enum PointerAction
 {
     Click,

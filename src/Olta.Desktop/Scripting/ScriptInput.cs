@@ -12,7 +12,10 @@ public sealed class ScriptInput
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
     private static readonly PointerButton[] AllButtons = Enum.GetValues<PointerButton>();
 
+    private static readonly PadButton[] AllPads = Enum.GetValues<PadButton>();
+
     private readonly HashSet<Key> _keys = new();
+    private readonly HashSet<PadButton> _pads = new();
     private readonly bool[] _buttons = new bool[3];
     private readonly System.Text.StringBuilder _typed = new();
 
@@ -25,6 +28,20 @@ public sealed class ScriptInput
     public bool IsHeld(Key key) => _keys.Contains(key);
 
     public bool IsHeld(PointerButton button) => _buttons[(int)button];
+
+    public bool IsHeld(PadButton button) => _pads.Contains(button);
+
+    public void SetPad(PadButton button, bool held)
+    {
+        if (held)
+        {
+            _pads.Add(button);
+        }
+        else
+        {
+            _pads.Remove(button);
+        }
+    }
 
     public void SetKey(Key key, bool held)
     {
@@ -67,6 +84,10 @@ public sealed class ScriptInput
         foreach (var button in AllButtons)
         {
             input.SetButton(button, IsHeld(button));
+        }
+        foreach (var pad in AllPads)
+        {
+            input.SetPad(pad, IsHeld(pad));
         }
         if (Pointer is { } p)
         {

@@ -28,6 +28,24 @@ public static class ScriptParser
         ["f11"] = Key.F11,
     };
 
+    private static readonly Dictionary<string, PadButton> PadNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["a"] = PadButton.A,
+        ["b"] = PadButton.B,
+        ["x"] = PadButton.X,
+        ["y"] = PadButton.Y,
+        ["start"] = PadButton.Start,
+        ["lb"] = PadButton.LB,
+        ["rb"] = PadButton.RB,
+        ["up"] = PadButton.Up,
+        ["down"] = PadButton.Down,
+        ["left"] = PadButton.Left,
+        ["right"] = PadButton.Right,
+    };
+
+    /// <summary>The gamepad button of a name: a, b, x, y, start, lb, rb, up, down, left, right.</summary>
+    public static PadButton? ParsePad(string name) => PadNames.TryGetValue(name, out var button) ? button : null;
+
     /// <summary>The key of a name such as "space", "a", "left", "escape", "f11" or a digit "0".."9".</summary>
     public static Key? ParseKey(string name)
     {
@@ -96,6 +114,22 @@ public static class ScriptParser
                 return ParseKey(words[0]) is { } held
                     ? Ok(new KeyCommand(lineNumber, held, hold))
                     : Fail($"{where}: unknown key '{words[0]}'");
+            case "pad":
+                if (words.Length != 1)
+                {
+                    return Fail($"{where}: 'pad' needs one button name, got '{rest}'");
+                }
+                return ParsePad(words[0]) is { } pad
+                    ? Ok(new PadCommand(lineNumber, pad, 0))
+                    : Fail($"{where}: unknown gamepad button '{words[0]}' (a, b, x, y, start, lb, rb, up, down, left, right)");
+            case "hold-pad":
+                if (words.Length != 2 || !TryNumber(words[1], out double padHold) || padHold < 0)
+                {
+                    return Fail($"{where}: 'hold-pad' needs a button name and a number of seconds, got '{rest}'");
+                }
+                return ParsePad(words[0]) is { } heldPad
+                    ? Ok(new PadCommand(lineNumber, heldPad, padHold))
+                    : Fail($"{where}: unknown gamepad button '{words[0]}' (a, b, x, y, start, lb, rb, up, down, left, right)");
             case "click":
                 return PathCommand(PointerAction.Click, PointerButton.Left);
             case "press":

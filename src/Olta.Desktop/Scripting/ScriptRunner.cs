@@ -113,6 +113,17 @@ public sealed class ScriptRunner
                 _input.SetKey(key.Key, false);
                 yield return true;
                 break;
+            case PadCommand pad:
+                _input.SetPad(pad.Button, true);
+                yield return true;
+                double padReleaseAt = Now + pad.HoldSeconds;
+                while (Now + TimeTolerance < padReleaseAt)
+                {
+                    yield return true;
+                }
+                _input.SetPad(pad.Button, false);
+                yield return true;
+                break;
             case PointerCommand pointer:
                 if (Locate(pointer.Path, pointer.Line) is not { } target)
                 {

@@ -4,6 +4,7 @@ using Olta.Desktop.Scripting;
 using Olta.Desktop.Sound.Playback;
 using Olta.Desktop.Sound.Synthesis;
 using Olta.Engine;
+using Olta.Engine.Audio;
 using Olta.Engine.Hosting;
 using Raylib_cs;
 
@@ -115,7 +116,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
             // A script runs on fixed frames so that a run with the same seed replays exactly.
             float dt = script != null ? HeadlessHost.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 0, LongestFrame);
             engine.Frame(dt);
-            _audio!.Update(engine.ActiveScene);
+            _audio!.Update(engine.ActiveScene, engine.Services.Get<VolumeBuses>());
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             if (engine.ActiveScene is { } scene)

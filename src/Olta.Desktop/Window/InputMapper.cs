@@ -41,6 +41,26 @@ public sealed class InputMapper
         (MouseButton.Middle, PointerButton.Middle),
     ];
 
+    private static readonly (GamepadButton Raw, PadButton Button)[] Pads =
+    [
+        (GamepadButton.RightFaceDown, PadButton.A),
+        (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X),
+        (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.LeftTrigger1, PadButton.LB),
+        (GamepadButton.RightTrigger1, PadButton.RB),
+        (GamepadButton.LeftFaceUp, PadButton.Up),
+        (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left),
+        (GamepadButton.LeftFaceRight, PadButton.Right),
+    ];
+
+    private const int MaxGamepads = 4;
+    private const float StickThreshold = 0.5f;
+    private static readonly PadButton[] AllPads = Enum.GetValues<PadButton>();
+    private readonly bool[] _padHeld = new bool[Enum.GetValues<PadButton>().Length];
+
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
 
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
@@ -67,6 +87,7 @@ public sealed class InputMapper
         {
             input.SetKey(key, _held[(int)key] || script.IsHeld(key));
         }
+        ApplyPads(input, script);
         foreach (var (raw, button) in Buttons)
         {
             input.SetButton(button, Raylib.IsMouseButtonDown(raw) || script.IsHeld(button));
@@ -98,6 +119,33 @@ public sealed class InputMapper
             {
                 input.TypeText(char.ConvertFromUtf32(c));
             }
+        }
+    }
+
+    // Every connected pad counts, so one plugged in or pulled out mid-game just works; the stick reads as four buttons.
+    private void ApplyPads(InputState input, ScriptInput script)
+    {
+        Array.Clear(_padHeld);
+        for (int pad = 0; pad < MaxGamepads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad))
+            {
+                continue;
+            }
+            foreach (var (raw, button) in Pads)
+            {
+                _padHeld[(int)button] |= Raylib.IsGamepadButtonDown(pad, raw);
+            }
+            float x = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+            float y = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+            _padHeld[(int)PadButton.StickLeft] |= x < -StickThreshold;
+            _padHeld[(int)PadButton.StickRight] |= x > StickThreshold;
+            _padHeld[(int)PadButton.StickUp] |= y < -StickThreshold;
+            _padHeld[(int)PadButton.StickDown] |= y > StickThreshold;
+        }
+        foreach (var button in AllPads)
+        {
+            input.SetPad(button, _padHeld[(int)button] || script.IsHeld(button));
         }
     }
 }

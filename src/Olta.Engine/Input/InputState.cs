@@ -16,6 +16,11 @@ public sealed class InputState
     private readonly bool[] _buttons = new bool[3];
     private readonly bool[] _buttonsBefore = new bool[3];
     private readonly System.Text.StringBuilder _typed = new();
+    private static readonly int PadCount = Enum.GetValues<PadButton>().Length;
+    private readonly bool[] _pad = new bool[PadCount];
+    private readonly bool[] _padBefore = new bool[PadCount];
+    private Vector2 _hostPointer = new(float.NaN, float.NaN);
+    private bool _virtualButton;
 
     /// <summary>Pointer position in canvas units (origin bottom-left, y up).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -49,9 +54,44 @@ public sealed class InputState
         }
     }
 
-    public void SetPointer(Vector2 canvasPosition) => PointerPosition = canvasPosition;
+    /// <summary>
+    /// The host's pointer. Hosts write it every frame; only a change moves the pointer, so a position the game put it
+    /// at (<see cref="PointAt"/>) holds until the mouse really moves.
+    /// </summary>
+    public void SetPointer(Vector2 canvasPosition)
+    {
+        if (canvasPosition == _hostPointer)
+        {
+            return;
+        }
+        _hostPointer = canvasPosition;
+        PointerPosition = canvasPosition;
+        _pointerMoved = true;
+    }
+
+    private bool _pointerMoved;
+
+    /// <summary>Puts the pointer where the game says (the focus frame), until the host's pointer moves.</summary>
+    public void PointAt(Vector2 canvasPosition) => PointerPosition = canvasPosition;
+
+    /// <summary>The left button held by the game itself (a press on the focus frame), added to the host's.</summary>
+    public void SetVirtualButton(bool held) => _virtualPending = held;
+
+    private bool _virtualPending;
 
     public void SetButton(PointerButton button, bool held) => _buttons[(int)button] = held;
+
+    /// <summary>A gamepad button (or stick direction) held or let go, as the host or a script reads it.</summary>
+    public void SetPad(PadButton button, bool held) => _pad[(int)button] = held;
+
+    public bool GetPad(PadButton button) => _pad[(int)button];
+
+    public bool GetPadDown(PadButton button) => _pad[(int)button] && !_padBefore[(int)button];
+
+    public bool GetPadUp(PadButton button) => !_pad[(int)button] && _padBefore[(int)button];
+
+    /// <summary>The device the player used last; the screen shows that device's glyphs.</summary>
+    public InputDevice LastDevice { get; private set; }
 
     public void TypeText(string text)
     {
@@ -75,11 +115,13 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => (!_held[(int)key] && _heldBefore[(int)key]) || _tapped[(int)key];
 
-    public bool GetButton(PointerButton b) => _buttons[(int)b];
+    public bool GetButton(PointerButton b) => Held(b);
 
-    public bool GetButtonDown(PointerButton b) => _buttons[(int)b] && !_buttonsBefore[(int)b];
+    public bool GetButtonDown(PointerButton b) => Held(b) && !_buttonsBefore[(int)b];
 
-    public bool GetButtonUp(PointerButton b) => !_buttons[(int)b] && _buttonsBefore[(int)b];
+    public bool GetButtonUp(PointerButton b) => !Held(b) && _buttonsBefore[(int)b];
+
+    private bool Held(PointerButton b) => _buttons[(int)b] || (b == PointerButton.Left && _virtualButton);
 
     private readonly bool[] _tapped = new bool[KeyCount];
 
@@ -95,13 +137,51 @@ public sealed class InputState
         _typed.Clear();
         ScrollDelta = _scrollPending;
         _scrollPending = 0;
+        _virtualButton = _virtualPending;
+        PointerMovedByHost = _pointerMoved;
+        NoteDevice();
+    }
+
+    /// <summary>The host's pointer (the real mouse, a script's move) moved since the last frame.</summary>
+    public bool PointerMovedByHost { get; private set; }
+
+    // A pad button going down means the gamepad; a key, a mouse button or a moving mouse means the keyboard.
+    private void NoteDevice()
+    {
+        for (int i = 0; i < PadCount; i++)
+        {
+            if (_pad[i] && !_padBefore[i])
+            {
+                LastDevice = InputDevice.Gamepad;
+                _pointerMoved = false;
+                return;
+            }
+        }
+        bool keyboard = _pointerMoved;
+        for (int i = 0; i < 3 && !keyboard; i++)
+        {
+            keyboard = _buttons[i] && !_buttonsBefore[i];
+        }
+        for (int i = 1; i < KeyCount && !keyboard; i++)
+        {
+            keyboard = (_held[i] && !_heldBefore[i]) || _tapped[i];
+        }
+        _pointerMoved = false;
+        if (keyboard)
+        {
+            LastDevice = InputDevice.Keyboard;
+        }
     }
 
     /// <summary>Called by the engine at the end of a frame: this frame's state becomes the previous one.</summary>
     internal void EndFrame()
     {
         Array.Copy(_held, _heldBefore, KeyCount);
-        Array.Copy(_buttons, _buttonsBefore, 3);
+        for (int i = 0; i < 3; i++)
+        {
+            _buttonsBefore[i] = Held((PointerButton)i);
+        }
+        Array.Copy(_pad, _padBefore, PadCount);
         Array.Clear(_tapped);
     }
 }

@@ -1,6 +1,6 @@
 namespace Olta.Engine.Input;
 
-/// <summary>The keys the game and its hosts know.</summary>
+/// <summary>The keys the game and its hosts know (new keys go at the end: the digits are counted from D0).</summary>
 public enum Key
 {
     None,
@@ -26,4 +26,29 @@ public enum Key
     D7,
     D8,
     D9,
+    B,
+    C,
+    E,
+    F,
+    G,
+    H,
+    I,
+    J,
+    K,
+    L,
+    M,
+    N,
+    O,
+    P,
+    Q,
+    R,
+    S,
+    T,
+    U,
+    V,
+    W,
+    X,
+    Y,
+    Z,
+    Shift,
 }

@@ -1,3 +1,4 @@
+using Olta.Engine.Geometry;
 using Olta.Engine.Input;
 using Olta.Engine.Scenes;
 
@@ -7,7 +8,7 @@ namespace Olta.Engine.Panels;
 /// One rule for the panels of a screen. Each panel keeps its own way of opening and closing; the stack watches which
 /// are open, raises a panel above the others of its layer when it opens (a confirmation above every panel), closes
 /// the other panels of its group, and answers Escape: a waiting confirmation gets no, else the topmost panel closes,
-/// else <see cref="WhenNothingOpen"/> runs.
+/// else <see cref="WhenNothingOpen"/> runs. The gamepad's B does the same, except that it opens nothing.
 /// </summary>
 public sealed class PanelStack : Component
 {
@@ -64,6 +65,11 @@ public sealed class PanelStack : Component
         {
             WhenNothingOpen?.Invoke();
         }
+        else if (Input.GetPadDown(PadButton.B))
+        {
+            // The pad's B only ever closes: it answers no, or closes the topmost panel.
+            CloseTopmost();
+        }
     }
 
     /// <summary>Answers the waiting confirmation with no, or closes the topmost panel; false when nothing is open.</summary>
@@ -85,6 +91,40 @@ public sealed class PanelStack : Component
     {
         Refresh();
         return open.Contains(name);
+    }
+
+    /// <summary>Whether an open panel (or one of its direct children, which may carry the picture) overlaps the area.</summary>
+    public bool Covers(RectF area)
+    {
+        Refresh();
+        foreach (var panel in _byDrawOrder)
+        {
+            foreach (var o in panel.Objects)
+            {
+                if (Overlaps(o, area))
+                {
+                    return true;
+                }
+                for (int i = 0; i < o.ChildCount; i++)
+                {
+                    if (Overlaps(o.GetChild(i), area))
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+        return false;
+    }
+
+    private static bool Overlaps(SceneObject o, RectF area)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return false;
+        }
+        var overlap = o.WorldRect.Intersect(area);
+        return overlap.Width > 0 && overlap.Height > 0;
     }
 
     /// <summary>Looks at every panel: raises the ones that opened since the last look and closes their group's others.</summary>

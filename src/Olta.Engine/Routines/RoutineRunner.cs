@@ -3,7 +3,8 @@ namespace Olta.Engine.Routines;
 /// <summary>
 /// Runs timed routines. A routine runs synchronously up to its first yield, then is resumed after the frame's
 /// updates in the first frame whose clock has reached its wait. A routine exists at most once per owner and name:
-/// starting it again stops the running one and starts afresh.
+/// starting it again stops the running one and starts afresh. A repeating routine is a step run at a fixed
+/// interval for as long as it says to go on, with no enumerator of its own.
 /// </summary>
 public sealed class RoutineRunner
 {
@@ -15,7 +16,9 @@ public sealed class RoutineRunner
     {
         public object Owner = null!;
         public string Name = "";
-        public IEnumerator<Wait> Body = null!;
+        public IEnumerator<Wait>? Body;
+        public Func<bool>? Repeat;
+        public double Interval;
         public double WakeAt;
         public long YieldFrame;
         public bool WaitsForFrame;
@@ -24,10 +27,12 @@ public sealed class RoutineRunner
 
     private readonly Dictionary<(object, string), Running> _byKey = new();
     private readonly List<Running> _order = new();
-    private readonly List<Running> _resumeBuffer = new();
     private readonly Stack<Running> _free = new();
     private readonly Func<double> _now;
     private long _frame;
+
+    // Rises when every routine is stopped at once, so a walk over the list that was cleared under it ends.
+    private int _generation;
 
     public RoutineRunner(Func<double> now) => _now = now;
 
@@ -35,15 +40,39 @@ public sealed class RoutineRunner
 
     public void Start(object owner, string name, IEnumerator<Wait> body)
     {
+        var r = Begin(owner, name);
+        r.Body = body;
+        Step(r);
+    }
+
+    /// <summary>
+    /// Starts a routine that runs <paramref name="step"/> every <paramref name="interval"/> seconds, the first time
+    /// one interval after the start, until the step returns false (an interval of 0 runs it every frame).
+    /// </summary>
+    public void StartRepeating(object owner, string name, double interval, Func<bool> step)
+    {
+        if (!double.IsFinite(interval) || interval < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(interval), interval, "a repeating routine's interval is a finite, non-negative number of seconds");
+        }
+        var r = Begin(owner, name);
+        r.Repeat = step;
+        r.Interval = interval;
+        WaitFor(r, interval);
+    }
+
+    private Running Begin(object owner, string name)
+    {
         Stop(owner, name);
         var r = _free.Count > 0 ? _free.Pop() : new Running();
         r.Owner = owner;
         r.Name = name;
-        r.Body = body;
+        r.Body = null;
+        r.Repeat = null;
         r.Stopped = false;
         _byKey[(owner, name)] = r;
         _order.Add(r);
-        Step(r);
+        return r;
     }
 
     public void Stop(object owner, string name)
@@ -64,16 +93,20 @@ public sealed class RoutineRunner
         }
         _order.Clear();
         _byKey.Clear();
+        _generation++;
     }
 
     /// <summary>Resumes every routine whose wait is over; called once a frame after the updates.</summary>
     public void ResumeDue()
     {
         double now = _now();
-        _resumeBuffer.Clear();
-        _resumeBuffer.AddRange(_order);
-        foreach (var r in _resumeBuffer)
+        // Routines started meanwhile are appended past the count taken here and wait for the next frame; stopped
+        // ones are only marked, so the list is walked in place.
+        int count = _order.Count;
+        int generation = _generation;
+        for (int i = 0; i < count && generation == _generation; i++)
         {
+            var r = _order[i];
             if (r.Stopped)
             {
                 continue;
@@ -91,7 +124,8 @@ public sealed class RoutineRunner
             if (r.Stopped)
             {
                 r.Owner = null!;
-                r.Body = null!;
+                r.Body = null;
+                r.Repeat = null;
                 _free.Push(r);
             }
             else
@@ -105,7 +139,7 @@ public sealed class RoutineRunner
 
     private void Step(Running r)
     {
-        bool more = r.Body.MoveNext();
+        bool more = r.Repeat != null ? r.Repeat() : r.Body!.MoveNext();
         if (r.Stopped)
         {
             return;
@@ -116,9 +150,13 @@ public sealed class RoutineRunner
             _byKey.Remove((r.Owner, r.Name));
             return;
         }
-        var wait = r.Body.Current;
-        r.WaitsForFrame = wait.Seconds <= 0;
-        r.WakeAt = _now() + wait.Seconds;
+        WaitFor(r, r.Repeat != null ? r.Interval : r.Body!.Current.Seconds);
+    }
+
+    private void WaitFor(Running r, double seconds)
+    {
+        r.WaitsForFrame = seconds <= 0;
+        r.WakeAt = _now() + seconds;
         r.YieldFrame = _frame;
     }
 }

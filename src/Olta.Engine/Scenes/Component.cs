@@ -89,6 +89,13 @@ public abstract class Component
     /// <summary>Starts the routine <paramref name="name"/> of this component, replacing a running one of that name.</summary>
     public void StartRoutine(string name, IEnumerator<Wait> routine) => Engine.Routines.Start(this, name, routine);
 
+    /// <summary>
+    /// Runs <paramref name="step"/> every <paramref name="interval"/> seconds, the first time one interval from now,
+    /// until it returns false; replaces a running routine of that name.
+    /// </summary>
+    public void StartRepeating(string name, double interval, Func<bool> step) =>
+        Engine.Routines.StartRepeating(this, name, interval, step);
+
     public void StopRoutine(string name) => Engine.Routines.Stop(this, name);
 
     public bool IsRoutineRunning(string name) => Engine.Routines.IsRunning(this, name);

@@ -129,7 +129,7 @@ public sealed class Scene
         return parts.Length == 1 ? Root : Root.Find(parts[1]);
     }
 
-    public SceneObject? FindWithTag(string tag) => Root.SelfAndDescendants().FirstOrDefault(o => o.Tag == tag);
+    public SceneObject? FindWithTag(string tag) => Root.FindTaggedInTree(tag);
 
     public T? FindComponent<T>() where T : class
     {

@@ -361,6 +361,23 @@ public sealed class SceneObject
     }
 
     /// <summary>This object and its descendants, parents before children, children in order.</summary>
+    /// <summary>The first object in tree order, this one included, with the tag; found without allocating.</summary>
+    public SceneObject? FindTaggedInTree(string tag)
+    {
+        if (Tag == tag)
+        {
+            return this;
+        }
+        foreach (var child in _children)
+        {
+            if (child.FindTaggedInTree(tag) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
         yield return this;

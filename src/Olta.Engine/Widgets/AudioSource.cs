@@ -8,7 +8,9 @@ namespace Olta.Engine.Widgets;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<string> _queued = new();
+    // One-shots wait here for the audio system; a host without one never takes them, so only the latest are kept.
+    private const int MaxQueued = 32;
+    private readonly List<string> _queued = new(MaxQueued);
 
     public string? clip;
 
@@ -42,7 +44,7 @@ public sealed class AudioSource : Component
         PlayCount++;
         if (clip != null && !loop)
         {
-            _queued.Add(clip);
+            Queue(clip);
             isPlaying = false;
         }
     }
@@ -50,7 +52,16 @@ public sealed class AudioSource : Component
     public void PlayOneShot(string oneShotClip)
     {
         PlayCount++;
-        _queued.Add(oneShotClip);
+        Queue(oneShotClip);
+    }
+
+    private void Queue(string name)
+    {
+        if (_queued.Count == MaxQueued)
+        {
+            _queued.RemoveAt(0);
+        }
+        _queued.Add(name);
     }
 
     public void Stop() => isPlaying = false;

@@ -18,7 +18,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 8: a right stroke resolves in the first frame after its key or button is let go.</summary>
     private void RightStrokeInput()
     {
-        if (oltabekle && ((KeysFree && (Input.GetKey(Key.D) || Input.GetKey(Key.Right))) || butonsag))
+        if (oltabekle && ((KeysFree && Controls.RightHeld) || butonsag))
         {
             oltasag = true;
             if (!sagsolses)
@@ -40,7 +40,7 @@ public sealed partial class Oltakod
     /// <summary>Frame step 9: the left side, alike; both sides share the one stroke sound of a hold.</summary>
     private void LeftStrokeInput()
     {
-        if (oltabekle && ((KeysFree && (Input.GetKey(Key.A) || Input.GetKey(Key.Left))) || butonsol))
+        if (oltabekle && ((KeysFree && Controls.LeftHeld) || butonsol))
         {
             oltasol = true;
             if (!sagsolses)
@@ -63,6 +63,7 @@ public sealed partial class Oltakod
     {
         güc2 = StrokeValue();
         güc = (float)Math.Round(güc2);
+        _records?.Stroke(güc, withPull: balikvurmayonuint == 1, critical: kritik == 2);
         if (balikvurmayonuint == 1)
         {
             toplamoltahamlegucu -= 0.5f * güc;
@@ -84,6 +85,7 @@ public sealed partial class Oltakod
     {
         güc2 = -StrokeValue();
         güc = (float)Math.Round(güc2);
+        _records?.Stroke(güc, withPull: balikvurmayonuint != 1, critical: kritik == 2);
         if (balikvurmayonuint == 1)
         {
             ShowDamage(Math.Abs(güc));
@@ -159,11 +161,11 @@ public sealed partial class Oltakod
         sureklibalikvurbool = false;
         if (balikvurmayonuint == 1)
         {
-            kalangucsag += -0.006f * balikgucu;
+            kalangucsag += -0.006f * balikgucu * PlayerSettings.PullFactor;
         }
         else
         {
-            kalangucsol += -0.006f * balikgucu;
+            kalangucsol += -0.006f * balikgucu * PlayerSettings.PullFactor;
         }
     }
 
@@ -204,11 +206,11 @@ public sealed partial class Oltakod
         }
         if (balikvurmayonuint == 1)
         {
-            kalangucsag -= balikgucu * balikvurmagucorani;
+            kalangucsag -= balikgucu * balikvurmagucorani * PlayerSettings.PullFactor;
         }
         else
         {
-            kalangucsol -= balikgucu * balikvurmagucorani;
+            kalangucsol -= balikgucu * balikvurmagucorani * PlayerSettings.PullFactor;
         }
         balikgucuygulabekle = false;
         balikgucuygula = false;

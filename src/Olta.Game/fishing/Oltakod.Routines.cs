@@ -36,22 +36,38 @@ public sealed partial class Oltakod
         StartRoutine(nameof(zamanlayici2), zamanlayici2());
     }
 
-    /// <summary>Starts the timer of the current pull cycle, which makes its jerk due.</summary>
+    /// <summary>
+    /// Starts the timer of the current pull cycle: steps of 0.1 s until the cycle's interval has passed (or the
+    /// fight ended), then the cycle's jerk is due.
+    /// </summary>
     public void balikvur()
     {
         zamansayacvurmagucu = 0;
-        // A new cycle starts every second or so of a fight: its timer is one reused enumerator, not a new one.
-        _pullCycle ??= new PullCycleTimer(this);
-        _pullCycle.Reset();
-        StartRoutine(PullCycleRoutine, _pullCycle);
+        if (PullCycleGoesOn)
+        {
+            StartRepeating(PullCycleRoutine, PullCycleStep, _pullCycleTick ??= PullCycleTick);
+        }
+        else
+        {
+            StopRoutine(PullCycleRoutine);
+            balikgucuygula = true;
+        }
     }
 
-    /// <summary>Starts the fish's steady pull: a drain tick every 0.05 s while the fight runs.</summary>
+    /// <summary>
+    /// Starts the fish's steady pull: while the fight runs, a drain tick is due every 0.05 s (the flag is set on
+    /// waking even when the fight has just ended).
+    /// </summary>
     public void sureklibalikvurma()
     {
-        _steadyPull ??= new SteadyPullTimer(this);
-        _steadyPull.Reset();
-        StartRoutine(SteadyPullRoutine, _steadyPull);
+        if (oltabekle)
+        {
+            StartRepeating(SteadyPullRoutine, SteadyPullStep, _steadyPullTick ??= SteadyPullTick);
+        }
+        else
+        {
+            StopRoutine(SteadyPullRoutine);
+        }
     }
 
     private IEnumerator<Wait> genelibeklem()
@@ -104,76 +120,26 @@ public sealed partial class Oltakod
     private const string PullCycleRoutine = "zamanlayicibalikvur";
     private const string SteadyPullRoutine = "sureklizamanlayicibalikvur";
 
-    private SteadyPullTimer? _steadyPull;
+    // A fight starts a pull cycle every second or so: the steps are made into delegates once, not at every start.
+    private Func<bool>? _pullCycleTick;
+    private Func<bool>? _steadyPullTick;
 
-    /// <summary>
-    /// The steady pull: while the fight runs, a drain tick is due every 0.05 s (the flag is set on waking even when
-    /// the fight has just ended). One instance serves every fight.
-    /// </summary>
-    private sealed class SteadyPullTimer(Oltakod oko) : IEnumerator<Wait>
+    private bool PullCycleGoesOn => zamansayacvurmagucu < balikvurmafrekansi && oltabekle;
+
+    private bool PullCycleTick()
     {
-        private bool _waiting;
-
-        public Wait Current { get; private set; }
-
-        object System.Collections.IEnumerator.Current => Current;
-
-        public bool MoveNext()
+        zamansayacvurmagucu += PullCycleStep;
+        if (PullCycleGoesOn)
         {
-            if (_waiting)
-            {
-                oko.sureklibalikvurbool = true;
-            }
-            _waiting = oko.oltabekle;
-            if (_waiting)
-            {
-                Current = Wait.For(SteadyPullStep);
-            }
-            return _waiting;
+            return true;
         }
-
-        public void Reset() => _waiting = false;
-
-        public void Dispose()
-        {
-        }
+        balikgucuygula = true;
+        return false;
     }
 
-    private PullCycleTimer? _pullCycle;
-
-    /// <summary>
-    /// The pull-cycle timer: steps of 0.1 s until the cycle's interval has passed (or the fight ended), then the
-    /// cycle's jerk is due. Written out by hand so that one instance serves every cycle.
-    /// </summary>
-    private sealed class PullCycleTimer(Oltakod oko) : IEnumerator<Wait>
+    private bool SteadyPullTick()
     {
-        private bool _waiting;
-
-        public Wait Current { get; private set; }
-
-        object System.Collections.IEnumerator.Current => Current;
-
-        public bool MoveNext()
-        {
-            if (_waiting)
-            {
-                oko.zamansayacvurmagucu += PullCycleStep;
-            }
-            if (oko.zamansayacvurmagucu < oko.balikvurmafrekansi && oko.oltabekle)
-            {
-                _waiting = true;
-                Current = Wait.For(PullCycleStep);
-                return true;
-            }
-            _waiting = false;
-            oko.balikgucuygula = true;
-            return false;
-        }
-
-        public void Reset() => _waiting = false;
-
-        public void Dispose()
-        {
-        }
+        sureklibalikvurbool = true;
+        return oltabekle;
     }
 }

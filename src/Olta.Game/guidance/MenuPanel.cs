@@ -82,6 +82,14 @@ public sealed partial class MenuPanel : GameComponent
         }
     }
 
+    public override void Update()
+    {
+        if (Controls.MenuDown)
+        {
+            MenuGizleAc();
+        }
+    }
+
     /// <summary>The sound button: turns the sound off when it is on, on when it is off, and remembers it.</summary>
     public void SesAcKapa()
     {

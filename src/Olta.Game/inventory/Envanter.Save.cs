@@ -43,6 +43,10 @@ public sealed partial class Envanter
     /// <summary>Seconds counted by the pause after a write.</summary>
     public float ikisnsyc;
 
+    // The balance's text as last written, made again only when the balance changed.
+    private double _savedPulcoin;
+    private string? _savedPulcoinText;
+
     /// <summary>How many times the save has been written to the store.</summary>
     public int SaveWriteCount { get; private set; }
 
@@ -81,7 +85,12 @@ public sealed partial class Envanter
         SavingData = true;
         var p = Preferences;
         var tutorial = TutorialForSave;
-        p.SetString(SaveKeys.Pulcoin, Pulcoin.ToString(CultureInfo.InvariantCulture));
+        if (_savedPulcoinText == null || !Pulcoin.Equals(_savedPulcoin))
+        {
+            _savedPulcoin = Pulcoin;
+            _savedPulcoinText = Pulcoin.ToString(CultureInfo.InvariantCulture);
+        }
+        p.SetString(SaveKeys.Pulcoin, _savedPulcoinText);
         p.SetString(SaveKeys.Itemmik, Saveitemmik);
         p.SetString(SaveKeys.Yitemmik, Yitemmik);
         p.SetString(SaveKeys.Sitemmik, Sitemmik);
@@ -100,6 +109,7 @@ public sealed partial class Envanter
         p.SetString(SaveKeys.EOtoExp, SaveOtoExp);
         p.SetString(SaveKeys.YOtoExp, YOtoExp);
         p.SetString(SaveKeys.SOtoExp, SOtoExp);
+        Logbook?.WriteTo(p);
         p.Flush();
         SaveWriteCount++;
         SavingData = false;
@@ -124,23 +134,6 @@ public sealed partial class Envanter
     {
         ikisnsyc = 0;
         StartRoutine(CoolDownRoutine, CoolDown());
-    }
-
-    // 126 steps of 0.04 s until the counter passes 5.
-    private IEnumerator<Wait> CoolDown()
-    {
-        var timer = new StepTimer(Clock, 0.04);
-        while (ikisnsyc < 7.0f)
-        {
-            yield return timer.Next();
-            ikisnsyc += 0.04f;
-            if (ikisnsyc > 5.0f)
-            {
-                ikisnbekle = false;
-                ikisnsyc = 0;
-                yield break;
-            }
-        }
     }
 
     /// <summary>

@@ -10,6 +10,11 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
     public int slotsayi;
     public Item item = new();
     private ShownNumber _shownCount;
+    private bool _shownOnce;
+    private int _shownAmount;
+    private string? _shownIcon;
+    private bool _shownNamed;
+    private string? _shownSprite;
 
     /// <summary>Child 0: the record's picture.</summary>
     public Image? itemicon;
@@ -30,8 +35,21 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
 
     public override void Update()
     {
-        item = er.items[slotsayi];
+        var record = er.items[slotsayi];
+        // The slot is shown again only when its record, what the record shows, or the shown picture has changed.
+        if (_shownOnce && ReferenceEquals(record, item) && record.itemmiktar == _shownAmount
+            && ReferenceEquals(record.itemicon, _shownIcon) && record.HasName == _shownNamed
+            && ReferenceEquals(itemicon?.sprite, _shownSprite))
+        {
+            return;
+        }
+        item = record;
+        _shownOnce = true;
+        _shownAmount = record.itemmiktar;
+        _shownIcon = record.itemicon;
+        _shownNamed = record.HasName;
         SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
+        _shownSprite = itemicon?.sprite;
     }
 
     public void OnPointerDown(PointerEventData e)

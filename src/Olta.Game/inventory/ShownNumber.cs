@@ -18,7 +18,10 @@ internal struct ShownNumber
         {
             return;
         }
-        label.text = value.ToString(CultureInfo.InvariantCulture);
+        // Small whole numbers come from the runtime's own cache of their texts when formatted as int.
+        label.text = value is >= int.MinValue and <= int.MaxValue
+            ? ((int)value).ToString(CultureInfo.InvariantCulture)
+            : value.ToString(CultureInfo.InvariantCulture);
         // The label keeps its old string when the text is equal: remember the one it holds.
         _text = label.text;
         _value = value;

@@ -20,6 +20,9 @@ public sealed class StepTimer
         _next = clock.TimeExact;
     }
 
+    /// <summary>Starts counting again from now.</summary>
+    public void Restart() => _next = _clock.TimeExact;
+
     /// <summary>The wait until the next tick; the very next frame when that tick is already due.</summary>
     public Wait Next()
     {

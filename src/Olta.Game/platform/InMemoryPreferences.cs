@@ -9,7 +9,10 @@ public sealed class InMemoryPreferences : IPreferences
     public int FlushCount { get; private set; }
 
     /// <summary>The values as they were at the last flush.</summary>
-    public IReadOnlyDictionary<string, object> Flushed { get; private set; } = new Dictionary<string, object>();
+    public IReadOnlyDictionary<string, object> Flushed => _flushed;
+
+    // Copied into at every flush rather than made anew, so a save costs no allocation once the keys are known.
+    private readonly Dictionary<string, object> _flushed = new();
 
     public string? StartupNotice { get; set; }
 
@@ -29,6 +32,10 @@ public sealed class InMemoryPreferences : IPreferences
     public void Flush()
     {
         FlushCount++;
-        Flushed = new Dictionary<string, object>(_values);
+        _flushed.Clear();
+        foreach (var (key, value) in _values)
+        {
+            _flushed[key] = value;
+        }
     }
 }

@@ -43,6 +43,7 @@ public static class MainMenuScene
         var music = root.AddChild("GirisSes").AddComponent(new AudioSource { clip = SoundNames.EntranceMusic, loop = true });
         giris.girisses = music.SceneObject;
         screen.AddComponent(giris);
+        ControlsLayout.Build(root.AddChild("Systems"), Ui.Layer(root, "Overlay"));
     }
 
     private static void BuildMainPanel(SceneObject root, Giris giris)

@@ -43,6 +43,7 @@ public static partial class SpriteNames
     public const string Highlight = "ui/highlight";
     public const string Dim = "ui/dim";
     public const string Tooltip = "ui/tooltip";
+    public const string FocusFrame = "ui/focus";
 
     // Icons on buttons.
     public const string IconCast = "icon/cast";
@@ -95,8 +96,11 @@ public static partial class SpriteNames
     public static string ReelModel(int tier) => "rod/makine" + tier;
 
     /// <summary>The picture of a fish or boss swimming on the line, by its icon number (no inventory tile).</summary>
-    public static string Catch(int iconNumber) =>
-        "catch/" + iconNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string Catch(int iconNumber) => CatchNames.GetOrAdd(iconNumber,
+        static n => "catch/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    // Made once each, so hooking a fish builds no name.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> CatchNames = new();
 
     /// <summary>The icon numbers of everything that can be hooked: the 20 fish and the 5 bosses.</summary>
     public static IEnumerable<int> CatchableIcons => Enumerable.Range(1, 20).Concat(Enumerable.Range(201, 5));

@@ -21,12 +21,15 @@ public sealed class ExperienceDisplay : GameComponent
     public Vector2 Rise = new(0, 40);
 
     private Vector2 _home;
+    private FadeGroup? _fade;
 
     public override void Start()
     {
         if (Badge != null)
         {
             _home = Badge.Position;
+            // The badge's pictures and texts, gathered once rather than walked at every frame it shows.
+            _fade = new FadeGroup(Badge);
             Badge.SetActive(false);
         }
     }
@@ -47,16 +50,6 @@ public sealed class ExperienceDisplay : GameComponent
         Badge.Position = _home + Rise * t;
         Badge.Scale = t < 0.15f ? 0.6f + t / 0.15f * 0.4f : 1f;
         byte alpha = (byte)(255 * Math.Clamp((1 - t) / 0.35f, 0, 1));
-        foreach (var o in Badge.SelfAndDescendants())
-        {
-            foreach (var image in o.Components.OfType<Image>())
-            {
-                image.Tint = image.Tint.WithAlpha(alpha);
-            }
-            foreach (var label in o.Components.OfType<Label>())
-            {
-                label.Color = label.Color.WithAlpha(alpha);
-            }
-        }
+        _fade!.SetAlpha(alpha);
     }
 }

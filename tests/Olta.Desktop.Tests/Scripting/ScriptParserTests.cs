@@ -29,6 +29,11 @@ public class ScriptParserTests
         { "dump out/tree.json", new DumpCommand(3, "out/tree.json") },
         { "quit", new QuitCommand(3) },
         { "\tWAIT 2\r", new WaitCommand(3, 2) },
+        { "key q", new KeyCommand(3, Key.Q, 0) },
+        { "pad a", new PadCommand(3, PadButton.A, 0) },
+        { "pad RB", new PadCommand(3, PadButton.RB, 0) },
+        { "pad start", new PadCommand(3, PadButton.Start, 0) },
+        { "hold-pad left 0.5", new PadCommand(3, PadButton.Left, 0.5) },
     };
 
     [Theory]
@@ -47,6 +52,9 @@ public class ScriptParserTests
     [InlineData("wait -1", "script line 9: 'wait' needs a number of seconds")]
     [InlineData("wait NaN", "script line 9: 'wait' needs a number of seconds")]
     [InlineData("key", "script line 9: 'key' needs one key name")]
+    [InlineData("pad z", "script line 9: unknown gamepad button 'z'")]
+    [InlineData("pad stickup", "script line 9: unknown gamepad button 'stickup'")]
+    [InlineData("hold-pad a", "script line 9: 'hold-pad' needs a button name and a number of seconds")]
     [InlineData("key F13", "script line 9: unknown key 'F13'")]
     [InlineData("hold a", "script line 9: 'hold' needs a key name and a number of seconds")]
     [InlineData("hold a long", "script line 9: 'hold' needs a key name and a number of seconds")]

@@ -88,6 +88,24 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void Work_posted_while_the_queue_drains_waits_for_the_next_frame()
+    {
+        var host = TestScenes.Host(_ => { });
+        var ran = new List<string>();
+        var queue = host.Engine.MainThread;
+        queue.Post(() =>
+        {
+            ran.Add("first");
+            queue.Post(() => ran.Add("posted while draining"));
+        });
+        host.Frame();
+        Assert.Equal(["first"], ran);
+        Assert.Equal(1, queue.Pending);
+        host.Frame();
+        Assert.Equal(["first", "posted while draining"], ran);
+    }
+
+    [Fact]
     public void Random_sources_replay_with_the_same_seed()
     {
         static int[] Draws(int seed)

@@ -18,6 +18,24 @@ public class LifecycleCallTests
         }
     }
 
+    /// <summary>Shows its target in its first fixed step, that is after the frame's start walk and before its updates.</summary>
+    private sealed class FixedShower(SceneObject target, List<string> journal) : Component
+    {
+        public override void FixedUpdate()
+        {
+            if (!target.ActiveSelf)
+            {
+                journal.Add("shower.Fixed");
+                target.SetActive(true);
+            }
+        }
+    }
+
+    private sealed class Updater(List<string> journal) : Component
+    {
+        public override void Update() => journal.Add("updater.Update");
+    }
+
     private class Base : Component
     {
         public override void Update()
@@ -59,6 +77,25 @@ public class LifecycleCallTests
         });
         host.Frame();
         Assert.Equal(["after.Awake", "after.Start", "shower.Update", "late.Start", "after.Update"], journal);
+    }
+
+    [Fact]
+    public void A_component_before_the_first_updater_shown_before_the_updates_starts_in_that_frame()
+    {
+        var journal = new List<string>();
+        var host = TestScenes.Host(s =>
+        {
+            var hidden = s.CreateObject("hidden");
+            hidden.SetActive(false);
+            hidden.AddComponent(new StartOnly(journal));
+            var updater = s.CreateObject("updater");
+            updater.AddComponent(new Updater(journal));
+            s.CreateObject("shower").AddComponent(new FixedShower(hidden, journal));
+        });
+        host.Frames(2);
+        int shown = journal.IndexOf("shower.Fixed");
+        Assert.True(shown >= 0, "the fixed step showed nothing");
+        Assert.Equal(["shower.Fixed", "late.Start", "updater.Update"], journal.Skip(shown).Take(3));
     }
 
     [Fact]

@@ -87,4 +87,52 @@ public class RoutineTests
         Assert.Single(owner.Log);
         Assert.Equal(0, host.Engine.Routines.Count);
     }
+
+    [Fact]
+    public void A_repeating_routine_steps_one_interval_after_its_start_and_every_interval_until_it_says_stop()
+    {
+        var (host, owner) = Setup();
+        owner.StartRepeating("r", 0.5, () =>
+        {
+            owner.Log.Add("step@" + owner.Clock.FrameCount);
+            return owner.Log.Count < 3;
+        });
+        Assert.Empty(owner.Log);
+        host.Step(3);
+        Assert.Equal(["step@31", "step@61", "step@91"], owner.Log);
+        Assert.False(owner.IsRoutineRunning("r"));
+    }
+
+    [Fact]
+    public void Starting_a_repeating_routine_again_replaces_the_running_one_and_stopping_it_ends_it()
+    {
+        var (host, owner) = Setup();
+        owner.StartRepeating("r", 0.1, () =>
+        {
+            owner.Log.Add("first");
+            return true;
+        });
+        host.Step(0.25);
+        owner.StartRepeating("r", 0.1, () =>
+        {
+            owner.Log.Add("second");
+            return true;
+        });
+        host.Step(0.25);
+        owner.StopRoutine("r");
+        host.Step(1);
+        Assert.Equal(["first", "first", "second", "second"], owner.Log);
+        Assert.Equal(0, host.Engine.Routines.Count);
+    }
+
+    [Theory]
+    [InlineData(-0.1)]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    public void A_repeating_routine_refuses_an_interval_that_is_not_a_length_of_time(double interval)
+    {
+        var (_, owner) = Setup();
+        Assert.Throws<ArgumentOutOfRangeException>(() => owner.StartRepeating("r", interval, () => true));
+        Assert.False(owner.IsRoutineRunning("r"));
+    }
 }

@@ -36,6 +36,42 @@ public class FightTests
     }
 
     [Fact]
+    public void The_fish_drains_its_side_every_twentieth_of_a_second_and_jerks_once_a_pull_cycle()
+    {
+        var t = new FishingTable().EquipRod().WithoutRodAnimation();
+        t.CastAndHook();
+        var o = t.Oko;
+        float drain = 0.006f * o.balikgucu;
+        var drains = new List<int>();
+        var jerks = new List<int>();
+        float bar = o.kalangucsag;
+        for (int frame = 0; frame < 130; frame++)
+        {
+            t.Host.Frame();
+            float lost = bar - o.kalangucsag;
+            bar = o.kalangucsag;
+            float jerk = o.balikgucu * o.balikvurmagucorani;
+            bool jerked = lost > drain + 1;
+            if (jerked)
+            {
+                jerks.Add(frame);
+            }
+            if (Math.Abs(lost - (jerked ? jerk : 0) - drain) < 0.01f)
+            {
+                drains.Add(frame);
+            }
+        }
+
+        // At 60 frames a second a drain tick comes every third frame; the shortest cycle lasts 0.5 s and starts
+        // again two frames after its jerk.
+        Assert.Equal(0.5f, o.balikvurmafrekansi);
+        Assert.Equal(43, drains.Count);
+        Assert.All(drains.Zip(drains.Skip(1)), pair => Assert.Equal(3, pair.Second - pair.First));
+        Assert.Equal(4, jerks.Count);
+        Assert.All(jerks.Zip(jerks.Skip(1)), pair => Assert.Equal(32, pair.Second - pair.First));
+    }
+
+    [Fact]
     public void A_critical_correct_stroke_counts_double_and_flags_the_critical_effect_for_one_frame()
     {
         var t = new FishingTable().EquipRod().WithoutRodAnimation();

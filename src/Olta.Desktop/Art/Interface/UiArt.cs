@@ -30,6 +30,7 @@ internal static class UiArt
         yield return (SpriteNames.Highlight, Highlight);
         yield return (SpriteNames.Dim, Dim);
         yield return (SpriteNames.Tooltip, Tooltip);
+        yield return (SpriteNames.FocusFrame, FocusFrame);
     }
 
     private static Bitmap Panel(Colour face, Colour edge)
@@ -185,6 +186,17 @@ internal static class UiArt
         c.Fill(ring.Ring(4), Palette.Sun);
         c.Fill(ring.Ring(1.4f), Colour.White.WithAlpha(0.9f));
         return c.ToBitmap(nineSliceBorder: 40);
+    }
+
+    // The keyboard and gamepad focus: a cool white-and-teal ring, apart from the tutorial's warm highlight.
+    private static Bitmap FocusFrame()
+    {
+        var c = new Canvas(96, 96);
+        var ring = new RoundRect(8, 8, 80, 80, 18);
+        c.Fill(ring.Ring(7), Palette.Teal.WithAlpha(0.5f), soft: 5);
+        c.Fill(ring.Ring(3.5f), Colour.White);
+        c.Fill(ring.Ring(1.5f), Palette.Teal);
+        return c.ToBitmap(nineSliceBorder: 28);
     }
 
     private static Bitmap Dim()
