@@ -27,16 +27,17 @@ public sealed partial class Envanter
         for (int k = 0; k < slotmiktar && k < items.Count; k++)
         {
             var slot = items[k];
-            if (slot.itemismi == item.itemismi && slot.HasName && slot.itemtype != Item.ItemType.OltaItems)
+            if (TopsUp(slot, item))
             {
-                if (slot.itemmiktar + m <= item.itemdepomiktar)
+                int room = StackRoom(slot, item);
+                if (m <= room)
                 {
                     slot.itemmiktar += m;
                     eklendimi = true;
                     baliktacikanismi = slot;
                     return;
                 }
-                m = slot.itemmiktar + m - slot.itemdepomiktar;
+                m -= room;
                 slot.itemmiktar = slot.itemdepomiktar;
             }
         }
@@ -55,6 +56,39 @@ public sealed partial class Envanter
         sihiryeri = free;
         baliktacikanismi = item;
     }
+
+    /// <summary>
+    /// Whether <see cref="itemekle"/> would place <paramref name="count"/> of the catalogue item <paramref name="id"/>
+    /// whole: a free slot takes any amount, else the stacks it tops up must lack that much below their limit.
+    /// </summary>
+    public bool Fits(int id, int count)
+    {
+        var item = dataitem.Find(id);
+        if (item == null)
+        {
+            return false;
+        }
+        if (FirstFreeSlot() >= 0)
+        {
+            return true;
+        }
+        int room = 0;
+        for (int k = 0; k < slotmiktar && k < items.Count; k++)
+        {
+            if (TopsUp(items[k], item))
+            {
+                room += Math.Max(0, StackRoom(items[k], item));
+            }
+        }
+        return room >= count;
+    }
+
+    /// <summary>Whether the stack in <paramref name="slot"/> takes more of <paramref name="item"/>: rod parts never stack.</summary>
+    private static bool TopsUp(Item slot, Item item) =>
+        slot.HasName && slot.itemismi == item.itemismi && slot.itemtype != Item.ItemType.OltaItems;
+
+    /// <summary>What the stack lacks below the item's limit; less than nothing when a save left it over the limit.</summary>
+    private static int StackRoom(Item slot, Item item) => item.itemdepomiktar - slot.itemmiktar;
 
     /// <summary>The first empty slot below <see cref="slotmiktar"/>, or −1 when the inventory is full.</summary>
     public int FirstFreeSlot()

@@ -109,6 +109,7 @@ public sealed partial class Envanter
         p.SetString(SaveKeys.EOtoExp, SaveOtoExp);
         p.SetString(SaveKeys.YOtoExp, YOtoExp);
         p.SetString(SaveKeys.SOtoExp, SOtoExp);
+        Logbook?.WriteTo(p);
         p.Flush();
         SaveWriteCount++;
         SavingData = false;

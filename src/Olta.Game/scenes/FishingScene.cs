@@ -65,6 +65,7 @@ public static class FishingScene
         PersistenceLayout.Build(ctx);
         AdsLayout.Build(ctx);
         GuidanceLayout.Build(ctx);
+        CollectionLayout.Build(ctx);
         PanelStackLayout.Build(ctx);
         ToastsBuilder.AddPlaces(ctx);
         ControlsLayout.Build(systems, ctx.Overlay);
