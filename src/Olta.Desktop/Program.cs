@@ -155,6 +155,7 @@ public static class Program
             // However the loop ended (the window closed, the game quit, the script ended, a fault), the game keeps
             // its state.
             engine.Shutdown();
+            DesktopGame.CloseStore(engine);
         }
     }
 }

@@ -33,6 +33,9 @@ public static class DesktopGame
         return engine;
     }
 
+    /// <summary>After the game has written its last save: the store is checkpointed into one file and closed.</summary>
+    public static void CloseStore(GameEngine engine) => (engine.Services.Get<IPreferences>() as IDisposable)?.Dispose();
+
     public static SystemLanguage Language(Options options) =>
         options.Language != null && LanguageOption.Parse(options.Language) is { } chosen
             ? chosen

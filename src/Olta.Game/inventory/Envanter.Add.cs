@@ -23,7 +23,8 @@ public sealed partial class Envanter
     /// </summary>
     public void BosSlotaItemEkle(Item item, int miktar)
     {
-        int m = miktar;
+        // Counted wide: a stack a save left over its limit gives its excess to the rest, which never wraps round.
+        long m = miktar;
         for (int k = 0; k < slotmiktar && k < items.Count; k++)
         {
             var slot = items[k];
@@ -32,7 +33,7 @@ public sealed partial class Envanter
                 int room = StackRoom(slot, item);
                 if (m <= room)
                 {
-                    slot.itemmiktar += m;
+                    slot.itemmiktar += (int)m;
                     eklendimi = true;
                     baliktacikanismi = slot;
                     return;
@@ -50,7 +51,7 @@ public sealed partial class Envanter
         {
             return;
         }
-        item.itemmiktar = m;
+        item.itemmiktar = (int)Math.Min(m, int.MaxValue);
         items[free] = item;
         eklendimi = true;
         sihiryeri = free;
@@ -72,7 +73,7 @@ public sealed partial class Envanter
         {
             return true;
         }
-        int room = 0;
+        long room = 0;
         for (int k = 0; k < slotmiktar && k < items.Count; k++)
         {
             if (TopsUp(items[k], item))
