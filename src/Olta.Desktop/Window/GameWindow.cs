@@ -97,6 +97,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     public int Run(GameEngine engine, ScriptRunner? script, Action<string> error)
     {
         long frames = 0;
+        engine.Services.Set<Olta.Engine.Widgets.ITextMeasure>(new FontTextMeasure(_fonts!));
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
