@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
+using Olta.Game.Inventory;
 using Olta.Game.Workbench;
 
 namespace Olta.Game.Scenes;
@@ -95,9 +96,12 @@ public static class WorkbenchLayout
         chestWidget.Yemslot = bait;
         chestWidget.YemUretButton = produce.SceneObject;
         enhancement.AddComponent(new ArttirmaSlot()).ArttirmaSlotu = enhancement;
+        chest.AddComponent(new HoverInfo());
+        enhancement.AddComponent(new HoverInfo());
         var baitWidget = bait.AddComponent(new YemSlot());
         baitWidget.Yemslot = bait;
         baitWidget.YemUretButton = produce.SceneObject;
+        bait.AddComponent(new HoverInfo());
         enhancement.SetActive(false);
         bait.SetActive(false);
     }
