@@ -64,6 +64,7 @@ public static class WorkbenchLayout
         foreach (var b in new[] { open, upgrade, enchant, produce })
         {
             b.SceneObject.SetActive(false);
+            ctx.Cues.Voice(b, SoundNames.Bench);
         }
         Ui.IconButton(panel, "CloseButton", SpriteNames.Close, new Vector2(PanelSize.X / 2 - 24, PanelSize.Y / 2 - 24),
             38, nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc);
