@@ -63,8 +63,8 @@ public static class FishingScene
         PersistenceLayout.Build(ctx);
         AdsLayout.Build(ctx);
         GuidanceLayout.Build(ctx);
-        CollectionLayout.Build(ctx);
         PanelStackLayout.Build(ctx);
+        CollectionLayout.Build(ctx);
         ToastsBuilder.AddPlaces(ctx);
         ControlsLayout.Build(systems, ctx.Overlay);
     }
