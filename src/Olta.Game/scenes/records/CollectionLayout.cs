@@ -22,8 +22,8 @@ internal static class CollectionLayout
     private static readonly Vector2 TileStep = new(234, 106);
     private const float FirstRowY = 178;
 
-    // On the top bar, between the workbench button and the menu button.
-    private static readonly Vector2 ButtonCentre = new(640, 688);
+    // On the top bar, between the gift (which turns up in the middle) and the menu button.
+    private static readonly Vector2 ButtonCentre = new(868, 688);
 
     public static void Build(FishingSceneContext ctx)
     {
