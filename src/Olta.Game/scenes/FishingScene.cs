@@ -68,6 +68,7 @@ public static class FishingScene
         PanelStackLayout.Build(ctx);
         CollectionLayout.Build(ctx);
         ToastsBuilder.AddPlaces(ctx);
+        RewardFlightBuilder.Build(ctx);
         ControlsLayout.Build(systems, ctx.Overlay);
     }
 
