@@ -29,7 +29,7 @@ public class FishChoiceTests
     {
         var t = new FishingTable().EquipRod(bait: bait);
         t.Spells.TopBossSans = bossChance;
-        var random = new ScriptedRandom();
+        var random = ScriptedRandom.Lowest();
         if (draw != null)
         {
             random.Then(100, draw.Value);

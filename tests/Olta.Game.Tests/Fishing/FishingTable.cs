@@ -48,7 +48,7 @@ public sealed class FishingTable
     public ScriptedRandom OkoRandom { get; } = new((min, max) => max == 100 ? 99 : min);
 
     /// <summary>Every draw of the fish pools answers its lowest value: the first fish, the shortest pull cycle.</summary>
-    public ScriptedRandom FishRandom { get; } = new();
+    public ScriptedRandom FishRandom { get; } = ScriptedRandom.Lowest();
 
     public Oltakod Oko => Host.Get<Oltakod>("Oltakod");
 

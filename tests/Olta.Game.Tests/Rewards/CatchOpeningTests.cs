@@ -157,7 +157,7 @@ public class CatchOpeningTests
         Open(f);
         Assert.Equal([(id, 1)], f.Contents());
         var random = (ScriptedRandom)f.Rewards.cekilensayi;
-        Assert.Equal((6, 14), random.Ranges[1]);
+        Assert.Equal((6, 14), random.Draws[1]);
         Assert.All(f.Rewards.oltabuyuluust.Skip(6), e => Assert.NotEqual(0, e));
     }
 
