@@ -55,7 +55,7 @@ public class FishChoiceTests
         var t = new FishingTable().EquipRod();
         t.Balik.yemegorebaliksec();
         var previous = t.Balik.tutulanbalik;
-        t.Panel.OltaItem[4].itemseviye = 0;
+        t.Side.OltaItem[4].itemseviye = 0;
         t.Spells.Savunma = 0;
 
         t.Balik.yemegorebaliksec();

@@ -97,7 +97,7 @@ public class SpellTests
         var f = WithPart(314, 159);
         f.Spells.EkleDegistir();
         Assert.Contains(MessageStamp.Yellow.End + f.Text("shrbulmadi"), f.Log);
-        Assert.Equal(0, f.Controller.MesajSayac);
+        Assert.Equal(0, f.Oko.MesajSayac);
         Assert.Equal(2, f.Bench.ArttirmaItem[0].itemmiktar);
         Assert.Equal(1, f.Inventory.SaveRequestCount);
     }
