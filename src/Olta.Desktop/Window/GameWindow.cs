@@ -5,6 +5,8 @@ using Olta.Desktop.Sound.Playback;
 using Olta.Desktop.Sound.Synthesis;
 using Olta.Engine;
 using Olta.Engine.Hosting;
+using Olta.Game.Platform;
+using Olta.Game.Setup;
 using Raylib_cs;
 
 namespace Olta.Desktop.Window;
@@ -14,7 +16,7 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool
 
 /// <summary>
 /// The desktop window and its one loop: poll input, run the engine's frame, play sound, draw the scene, present.
-/// The design canvas is scaled uniformly into the window with bars on the sides; F11 toggles full screen; closing
+/// The design canvas is scaled uniformly into the window with bars on the sides; F11 toggles full screen (and is remembered as the window setting); closing
 /// the window quits (Escape belongs to the game).
 /// </summary>
 public sealed class GameWindow : IScriptHost, IDisposable
@@ -29,6 +31,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private FontSet? _fonts;
     private SceneRenderer? _renderer;
     private AudioPlayer? _audio;
+    private TextDrawer? _text;
     private string? _pendingShot;
 
     private GameWindow(WindowSettings settings) => _settings = settings;
@@ -70,6 +73,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
         SetIcon(art.Result);
         window._textures = new TextureStore(art.Result);
         window._renderer = new SceneRenderer(window._textures, text);
+        window._text = text;
         window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips.Result, warn);
         return window;
     }
@@ -96,12 +100,25 @@ public sealed class GameWindow : IScriptHost, IDisposable
     public int Run(GameEngine engine, ScriptRunner? script, Action<string> error)
     {
         long frames = 0;
+        var settings = GameSettings.Of(engine);
+        // The command line asks for full screen for this run; the stored setting stays as it is.
+        settings.Fullscreen |= _settings.Fullscreen;
+        bool fullscreen = _settings.Fullscreen;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
-                Raylib.ToggleBorderlessWindowed();
+                settings.Fullscreen = !settings.Fullscreen;
+                settings.Changed(engine.Services.Get<IPreferences>());
             }
+            if (settings.Fullscreen != fullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                fullscreen = settings.Fullscreen;
+            }
+            _audio!.MusicVolume = settings.MusicVolume;
+            _audio.EffectsVolume = settings.EffectsVolume;
+            _text!.Scale = settings.TextScale / 100f;
             var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (script != null)
             {

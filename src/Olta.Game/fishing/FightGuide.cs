@@ -57,6 +57,7 @@ public sealed class FightGuide : GameComponent
 
     public override void Update()
     {
+        sideHint = PlayerSettings.StrokeHint;
         bool fighting = oko.oltabekle;
         if (fighting && !_wasFighting)
         {

@@ -65,7 +65,8 @@ public static class FishingScene
         GuidanceLayout.Build(ctx);
         PanelStackLayout.Build(ctx);
         ToastsBuilder.AddPlaces(ctx);
-        ControlsLayout.Build(systems, ctx.Overlay);
+        GuidanceLayout.AddSettingsButton(ctx, ControlsLayout.Build(systems, ctx.Popups, ctx.Overlay, null));
+        ControlsLayout.AddHudHints(ctx);
     }
 
     private static T Tagged<T>(SceneObject parent, string name, string tag) where T : Olta.Engine.Scenes.Component, new()

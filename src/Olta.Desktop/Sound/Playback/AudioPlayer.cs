@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Olta.Desktop.Sound.Synthesis;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
+using Olta.Game.Scenes;
 using Raylib_cs;
 using RaylibSound = Raylib_cs.Sound;
 
@@ -72,6 +73,15 @@ public sealed unsafe class AudioPlayer : IDisposable
         }
     }
 
+    /// <summary>The music's volume from 0 to 1 (the entrance music), as the player set it.</summary>
+    public float MusicVolume { get; set; } = 1;
+
+    /// <summary>The volume of every other clip from 0 to 1 (effects and the sea), as the player set it.</summary>
+    public float EffectsVolume { get; set; } = 1;
+
+    private float VolumeOf(AudioSource source, string clip) =>
+        Math.Clamp(source.volume, 0, 1) * (clip == SoundNames.EntranceMusic ? MusicVolume : EffectsVolume);
+
     public void Update(Scene? scene)
     {
         _seen.Clear();
@@ -95,8 +105,10 @@ public sealed unsafe class AudioPlayer : IDisposable
             StopLoop(source);
         }
         _gone.Clear();
-        foreach (var loop in _loops.Values)
+        foreach (var (source, loop) in _loops)
         {
+            // A volume dragged in the settings is heard at once.
+            Raylib.SetMusicVolume(loop.Music, VolumeOf(source, loop.Clip));
             Raylib.UpdateMusicStream(loop.Music);
         }
     }
@@ -112,7 +124,7 @@ public sealed unsafe class AudioPlayer : IDisposable
             {
                 if (_sounds.TryGetValue(clip, out var sound))
                 {
-                    Raylib.SetSoundVolume(sound, Math.Clamp(source.volume, 0, 1));
+                    Raylib.SetSoundVolume(sound, VolumeOf(source, clip));
                     Raylib.PlaySound(sound);
                 }
             }
@@ -132,7 +144,7 @@ public sealed unsafe class AudioPlayer : IDisposable
                 music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)data.Data, data.Length);
             }
             music.Looping = true;
-            Raylib.SetMusicVolume(music, Math.Clamp(source.volume, 0, 1));
+            Raylib.SetMusicVolume(music, VolumeOf(source, source.clip!));
             Raylib.PlayMusicStream(music);
             _loops[source] = new Loop(music, source.clip!);
         }
