@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Running;
 using Olta.Bench.Fishing;
+using Olta.Bench.Sound;
 
 // "--quick-fishing [seconds]": one run of the fishing bot with its figures, without BenchmarkDotNet's repetitions.
 if (args.Length > 0 && args[0] == "--quick-fishing")
@@ -14,6 +15,13 @@ if (args.Length > 0 && args[0] == "--quick-fishing")
     {
         Console.WriteLine($"//   {bytes} B: {frames} frames");
     }
+    return;
+}
+
+// "--measure-sound DIR": the figures of the WAV files that "olta --export-sound DIR" wrote.
+if (args.Length > 1 && args[0] == "--measure-sound")
+{
+    Console.Write(SoundFigures.Table(args[1]));
     return;
 }
 

@@ -28,6 +28,11 @@ public static class Program
             Console.Out.WriteLine(Usage.Text);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.Out.WriteLine(GameVersion.Line);
+            return 0;
+        }
         var log = new ConsoleGameLog(options.Verbose);
         if (options.ListItems)
         {
@@ -40,6 +45,10 @@ public static class Program
         if (options.ExportArtDirectory != null)
         {
             return ExportArt(options.ExportArtDirectory);
+        }
+        if (options.ExportSoundDirectory != null)
+        {
+            return ExportSound(options.ExportSoundDirectory);
         }
         IScriptSource? source = null;
         if (options.Script == "-")
@@ -94,6 +103,21 @@ public static class Program
         }
     }
 
+    private static int ExportSound(string directory)
+    {
+        try
+        {
+            int written = SoundLibrary.ExportWav(directory);
+            Console.Error.WriteLine($"olta: wrote {written} sounds into '{Path.GetFullPath(directory)}'");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"olta: cannot write the sounds into '{directory}': {e.Message}");
+            return Failed;
+        }
+    }
+
     private static int Play(Options options, string? dataDirectory, string adDirectory, IScriptSource? source,
         string screenshotDirectory, ConsoleGameLog log)
     {
@@ -131,6 +155,7 @@ public static class Program
             // However the loop ended (the window closed, the game quit, the script ended, a fault), the game keeps
             // its state.
             engine.Shutdown();
+            DesktopGame.CloseStore(engine);
         }
     }
 }

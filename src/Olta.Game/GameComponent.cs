@@ -22,6 +22,9 @@ public abstract class GameComponent : Component
 
     protected IGameLog DevLog => Services.Get<IGameLog>();
 
+    /// <summary>The angler's log of the screen, told what happens; none on a screen without it.</summary>
+    protected Records.Collection? Logbook => FindWithTag(Game.Records.Collection.Tag)?.GetComponent<Records.Collection>();
+
     /// <summary>The player's settings, shared by both screens.</summary>
     protected GameSettings PlayerSettings => GameSettings.Of(Engine);
 

@@ -29,6 +29,10 @@ public sealed record Options
 
     public string? ExportArtDirectory { get; init; }
 
+    public string? ExportSoundDirectory { get; init; }
+
+    public bool Version { get; init; }
+
     public bool ListItems { get; init; }
 
     public bool Verbose { get; init; }

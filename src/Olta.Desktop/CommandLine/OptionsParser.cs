@@ -41,6 +41,9 @@ public static class OptionsParser
                 case "--mute":
                     o = o with { Mute = true };
                     break;
+                case "--version":
+                    o = o with { Version = true };
+                    break;
                 case "--list-items":
                     o = o with { ListItems = true };
                     break;
@@ -118,6 +121,12 @@ public static class OptionsParser
                     if (Value(out var art))
                     {
                         o = o with { ExportArtDirectory = art };
+                    }
+                    break;
+                case "--export-sound":
+                    if (Value(out var sound))
+                    {
+                        o = o with { ExportSoundDirectory = sound };
                     }
                     break;
                 default:

@@ -1,12 +1,14 @@
 namespace Olta.Desktop.CommandLine;
 
-/// <summary>The usage text printed by --help and after a bad argument.</summary>
+/// <summary>The usage text printed by --help and after a bad argument, under the game's version.</summary>
 public static class Usage
 {
-    public const string Text = """
+    public static string Text { get; } = Hosting.GameVersion.Line + "\n" + Body;
+
+    private const string Body = """
         usage: olta [--data-dir DIR] [--lang tr|en|ru|...] [--seed N] [--window WxH] [--fullscreen] [--mute]
-                    [--script FILE|-] [--screenshot-dir DIR] [--frames N] [--export-art DIR] [--list-items]
-                    [--verbose] [--help]
+                    [--script FILE|-] [--screenshot-dir DIR] [--frames N] [--export-art DIR]
+                    [--export-sound DIR] [--list-items] [--verbose] [--version] [--help]
 
           --data-dir DIR        where the save lives (default: $XDG_DATA_HOME/olta or ~/.local/share/olta)
           --lang CODE           play in this language (tr, en, ru, de, ...) instead of the system's
@@ -18,8 +20,10 @@ public static class Usage
           --screenshot-dir DIR  where the script's "shot NAME" writes NAME.png (default: current directory)
           --frames N            quit after N frames
           --export-art DIR      write every picture of the game as a PNG file into DIR and exit
+          --export-sound DIR    write every sound of the game, as it plays, as a 16-bit WAV file into DIR and exit
           --list-items          print the item catalogue as tab-separated rows and exit
           --verbose             debug lines of the game and the graphics library on standard error
+          --version             print the game's version (and the commit it was built from) and exit
           --help                print this text and exit
 
         script commands, one a line (# starts a comment):

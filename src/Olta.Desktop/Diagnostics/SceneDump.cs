@@ -123,7 +123,7 @@ public static class SceneDump
     private static bool IsWritableType(Type t)
     {
         t = Nullable.GetUnderlyingType(t) ?? t;
-        if (IsScalar(t) || t == typeof(Item))
+        if (IsScalar(t) || t == typeof(Item) || IsRecord(t))
         {
             return true;
         }
@@ -133,8 +133,11 @@ public static class SceneDump
             return pair[0] == typeof(string) && IsScalar(pair[1]);
         }
         var element = ElementType(t);
-        return element != null && (IsScalar(element) || element == typeof(Item));
+        return element != null && (IsScalar(element) || element == typeof(Item) || IsRecord(element));
     }
+
+    // Named values (a read-only dictionary by text) are written as one JSON object.
+    private static bool IsRecord(Type t) => typeof(IEnumerable<KeyValuePair<string, object?>>).IsAssignableFrom(t);
 
     private static bool IsScalar(Type t) =>
         t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal);
@@ -179,6 +182,15 @@ public static class SceneDump
                 break;
             case Item item:
                 WriteItem(w, item);
+                break;
+            case IEnumerable<KeyValuePair<string, object?>> record:
+                w.WriteStartObject();
+                foreach (var (name, field) in record)
+                {
+                    w.WritePropertyName(name);
+                    WriteValue(w, field);
+                }
+                w.WriteEndObject();
                 break;
             case IDictionary map:
                 w.WriteStartObject();

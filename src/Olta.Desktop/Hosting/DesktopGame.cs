@@ -4,6 +4,7 @@ using Olta.Desktop.CommandLine;
 using Olta.Desktop.Persistence;
 using Olta.Desktop.Rendering;
 using Olta.Engine;
+using Olta.Engine.Audio;
 using Olta.Game.Platform;
 using Olta.Game.Scenes;
 
@@ -26,10 +27,14 @@ public static class DesktopGame
             .Set<ISystemInfo>(new DesktopSystemInfo(Language(options), CultureInfo.CurrentCulture))
             .Set(log)
             .Set<IAdService>(new SimulatedAdService(engine, adDirectory))
-            .Set<IAppLifetime>(new EngineLifetime(engine));
+            .Set<IAppLifetime>(new EngineLifetime(engine))
+            .Set(new VolumeBuses());
         OltaGame.Install(engine);
         return engine;
     }
+
+    /// <summary>After the game has written its last save: the store is checkpointed into one file and closed.</summary>
+    public static void CloseStore(GameEngine engine) => (engine.Services.Get<IPreferences>() as IDisposable)?.Dispose();
 
     public static SystemLanguage Language(Options options) =>
         options.Language != null && LanguageOption.Parse(options.Language) is { } chosen

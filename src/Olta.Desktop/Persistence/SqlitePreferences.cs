@@ -27,15 +27,15 @@ public static class SqlitePreferences
         {
             Directory.CreateDirectory(dataDirectory);
         }
-        catch (Exception e) when (IsFileProblem(e))
+        catch (Exception e) when (StoreCopies.IsFileProblem(e))
         {
             return new InMemoryPreferences { StartupNotice = MemoryOnlyNotice };
         }
-        if (TryOpen(path, out var store))
+        if (TryOpen(path, now, out var store))
         {
             return store;
         }
-        if (SetAside(path, now()) != null && TryOpen(path, out store))
+        if (StoreCopies.MoveAside(path, now()) != null && TryOpen(path, now, out store))
         {
             store.StartupNotice = SetAsideNotice;
             return store;
@@ -44,56 +44,30 @@ public static class SqlitePreferences
     }
 
     /// <summary>
-    /// Moves the unusable store (a file, or whatever stands in its place) and its journal files aside under a
-    /// dated name; returns the new name of the store, or null when it could not be moved.
+    /// Judges the store read-only first; a store with unreadable rows is copied aside before it is opened for
+    /// writing and repaired. False when the store cannot be used (it has not been written to then).
     /// </summary>
-    internal static string? SetAside(string path, DateTime when)
+    private static bool TryOpen(string path, Func<DateTime> now, out SqliteStore store)
     {
-        string stamp = ".damaged-" + when.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string target = path + stamp;
-        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
-        {
-            target = path + stamp + "-" + n;
-        }
+        store = null!;
         try
         {
             if (Directory.Exists(path))
             {
-                Directory.Move(path, target);
+                return false;
             }
-            else if (File.Exists(path))
+            var verdict = File.Exists(path) ? StoreJudge.Judge(path) : StoreJudge.Verdict.New;
+            if (verdict.NeedsRepair && StoreCopies.CopyAside(path, now()) == null)
             {
-                File.Move(path, target);
+                return false;
             }
-            foreach (string journal in new[] { "-wal", "-shm", "-journal" })
-            {
-                if (File.Exists(path + journal))
-                {
-                    File.Move(path + journal, target + journal);
-                }
-            }
-            return target;
-        }
-        catch (Exception e) when (IsFileProblem(e))
-        {
-            return null;
-        }
-    }
-
-    private static bool TryOpen(string path, out SqliteStore store)
-    {
-        try
-        {
-            store = SqliteStore.Open(path);
+            store = SqliteStore.Open(path, verdict, now);
             return true;
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException || IsFileProblem(e))
+        catch (Exception e) when (e is SqliteException or InvalidDataException || StoreCopies.IsFileProblem(e))
         {
             SqliteConnection.ClearAllPools();
-            store = null!;
             return false;
         }
     }
-
-    private static bool IsFileProblem(Exception e) => e is IOException or UnauthorizedAccessException;
 }

@@ -4,6 +4,7 @@ using Olta.Desktop.Scripting;
 using Olta.Desktop.Sound.Playback;
 using Olta.Desktop.Sound.Synthesis;
 using Olta.Engine;
+using Olta.Engine.Audio;
 using Olta.Engine.Hosting;
 using Olta.Game.Platform;
 using Olta.Game.Setup;
@@ -116,8 +117,6 @@ public sealed class GameWindow : IScriptHost, IDisposable
                 Raylib.ToggleBorderlessWindowed();
                 fullscreen = settings.Fullscreen;
             }
-            _audio!.MusicVolume = settings.MusicVolume;
-            _audio.EffectsVolume = settings.EffectsVolume;
             _text!.Scale = settings.TextScale / 100f;
             var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (script != null)
@@ -132,7 +131,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
             // A script runs on fixed frames so that a run with the same seed replays exactly.
             float dt = script != null ? HeadlessHost.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 0, LongestFrame);
             engine.Frame(dt);
-            _audio!.Update(engine.ActiveScene);
+            _audio!.Update(engine.ActiveScene, engine.Services.Get<VolumeBuses>());
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             if (engine.ActiveScene is { } scene)

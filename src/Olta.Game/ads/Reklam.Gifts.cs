@@ -46,6 +46,7 @@ public sealed partial class Reklam
     public void OdulVerPulcoin()
     {
         env.Pulcoin += RewardPulcoins;
+        Logbook?.GiftTaken();
         oko.Log(MessageStamp.Yellow, reklamdil[1]);
         env.SaveFirst();
         OdulluPulcoin();
@@ -55,6 +56,7 @@ public sealed partial class Reklam
     public void OdulVerBoss()
     {
         env.itemekle(BossBaitId, BossBaitCount);
+        Logbook?.GiftTaken();
         oko.Log(MessageStamp.Yellow, reklamdil[0]);
         env.SaveFirst();
         OdulluBossYemi();

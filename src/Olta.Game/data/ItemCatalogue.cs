@@ -88,6 +88,9 @@ public static class ItemCatalogue
     ];
 
     /// <summary>The language keys the catalogue looks up: every name and description key.</summary>
+    /// <summary>The ids of everything that can be hooked, in catalogue order: the 20 fish, then the 5 bosses.</summary>
+    public static IEnumerable<int> CatchableIds => Fishes.Concat(Bosses).Select(f => f.Id);
+
     public static IEnumerable<string> TextKeys =>
         Fishes.Select(f => f.NameKey).Append("blkbilgi")
             .Concat(Bosses.Select(b => b.NameKey)).Append("bossbilgi")

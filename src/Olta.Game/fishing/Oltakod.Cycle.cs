@@ -48,6 +48,7 @@ public sealed partial class Oltakod
         YPanel = FindTagged<YanPanel>("YanPanel");
         shr = FindTagged<Sihirler>("TasimaSlotu");
         rklm = FindTagged<Reklam>("hediyeanim");
+        _records = Logbook;
         anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
         panels = FindWithTag(PanelStack.Tag)?.GetComponent<PanelStack>();
         sagsolses = false;
@@ -78,6 +79,7 @@ public sealed partial class Oltakod
         if (oltayicek)
         {
             oltayicek = false;
+            _records?.Lost();
             LogAt(ToastPlace.Sea, MessageStamp.Yellow, mesajdil[2]);
             oltabekle = false;
             oltasayac += 1;
@@ -140,6 +142,10 @@ public sealed partial class Oltakod
         if (oltasayac % 2 == 0)
         {
             // Reeling in lets a hooked fish go without a word.
+            if (oltabekle)
+            {
+                _records?.Lost();
+            }
             toplamoltahamlegucu = 0;
             oltabeklesaniye = false;
             oltaat = false;
@@ -156,6 +162,7 @@ public sealed partial class Oltakod
             else
             {
                 PlaySound(0);
+                _records?.Cast();
                 oltaat = true;
                 oltabeklesaniye = true;
                 baliklar.balik1 = false;
@@ -191,6 +198,7 @@ public sealed partial class Oltakod
             YardmMrktActv = true;
         }
         err.itemekle(tutulanbalik.itemid, 1);
+        _records?.Landed(tutulanbalik);
         LogAt(ToastPlace.Catch, MessageStamp.YellowQuote, balikadi + "' " + mesajdil[3]);
         toplamoltahamlegucu = 0;
         oltasayac += 1;
@@ -207,6 +215,7 @@ public sealed partial class Oltakod
         oltabeklesaniye = false;
         oltaat = false;
         oltabekle = true;
+        _records?.FightStarted();
         sureklibalikvurma();
     }
 

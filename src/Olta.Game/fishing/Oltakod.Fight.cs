@@ -63,6 +63,7 @@ public sealed partial class Oltakod
     {
         güc2 = StrokeValue();
         güc = (float)Math.Round(güc2);
+        _records?.Stroke(güc, withPull: balikvurmayonuint == 1, critical: kritik == 2);
         if (balikvurmayonuint == 1)
         {
             toplamoltahamlegucu -= 0.5f * güc;
@@ -84,6 +85,7 @@ public sealed partial class Oltakod
     {
         güc2 = -StrokeValue();
         güc = (float)Math.Round(güc2);
+        _records?.Stroke(güc, withPull: balikvurmayonuint != 1, critical: kritik == 2);
         if (balikvurmayonuint == 1)
         {
             ShowDamage(Math.Abs(güc));

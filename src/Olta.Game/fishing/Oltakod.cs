@@ -35,6 +35,9 @@ public sealed partial class Oltakod : GameComponent
     public Sihirler shr = null!;
     public Ads.Reklam rklm = null!;
 
+    // The angler's log, told of every cast, stroke and landing; absent from screens built without it.
+    private Records.Collection? _records;
+
     // Cast state.
     public bool oltaat;
     public bool oltabeklesaniye;

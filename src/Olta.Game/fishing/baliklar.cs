@@ -143,6 +143,19 @@ public sealed partial class baliklar : GameComponent
         };
     }
 
+    /// <summary>
+    /// Every pool a bait of level <paramref name="seviye"/> (1 to 5) can draw from, by the same choice as a cast:
+    /// the better and the lesser pool of ordinary bait, or the level's boss and the pool of boss bait otherwise.
+    /// </summary>
+    public IEnumerable<List<Item>> PoolsFor(int seviye, bool bossYemi)
+    {
+        if (bossYemi)
+        {
+            return [[bosslar[seviye - 1]], BossBaitOtherwise(seviye)];
+        }
+        return [OrdinaryBaitPool(seviye, int.MinValue, 0), OrdinaryBaitPool(seviye, int.MaxValue, 0)];
+    }
+
     private Item FromPool(List<Item> pool) => pool[rasgele.Next(0, pool.Count)];
 
     /// <summary>Draws the interval and the jerk ratio of a new pull cycle of the hooked fish.</summary>

@@ -23,20 +23,22 @@ public sealed partial class Envanter
     /// </summary>
     public void BosSlotaItemEkle(Item item, int miktar)
     {
-        int m = miktar;
+        // Counted wide: a stack a save left over its limit gives its excess to the rest, which never wraps round.
+        long m = miktar;
         for (int k = 0; k < slotmiktar && k < items.Count; k++)
         {
             var slot = items[k];
-            if (slot.itemismi == item.itemismi && slot.HasName && slot.itemtype != Item.ItemType.OltaItems)
+            if (TopsUp(slot, item))
             {
-                if (slot.itemmiktar + m <= item.itemdepomiktar)
+                int room = StackRoom(slot, item);
+                if (m <= room)
                 {
-                    slot.itemmiktar += m;
+                    slot.itemmiktar += (int)m;
                     eklendimi = true;
                     baliktacikanismi = slot;
                     return;
                 }
-                m = slot.itemmiktar + m - slot.itemdepomiktar;
+                m -= room;
                 slot.itemmiktar = slot.itemdepomiktar;
             }
         }
@@ -49,12 +51,45 @@ public sealed partial class Envanter
         {
             return;
         }
-        item.itemmiktar = m;
+        item.itemmiktar = (int)Math.Min(m, int.MaxValue);
         items[free] = item;
         eklendimi = true;
         sihiryeri = free;
         baliktacikanismi = item;
     }
+
+    /// <summary>
+    /// Whether <see cref="itemekle"/> would place <paramref name="count"/> of the catalogue item <paramref name="id"/>
+    /// whole: a free slot takes any amount, else the stacks it tops up must lack that much below their limit.
+    /// </summary>
+    public bool Fits(int id, int count)
+    {
+        var item = dataitem.Find(id);
+        if (item == null)
+        {
+            return false;
+        }
+        if (FirstFreeSlot() >= 0)
+        {
+            return true;
+        }
+        long room = 0;
+        for (int k = 0; k < slotmiktar && k < items.Count; k++)
+        {
+            if (TopsUp(items[k], item))
+            {
+                room += Math.Max(0, StackRoom(items[k], item));
+            }
+        }
+        return room >= count;
+    }
+
+    /// <summary>Whether the stack in <paramref name="slot"/> takes more of <paramref name="item"/>: rod parts never stack.</summary>
+    private static bool TopsUp(Item slot, Item item) =>
+        slot.HasName && slot.itemismi == item.itemismi && slot.itemtype != Item.ItemType.OltaItems;
+
+    /// <summary>What the stack lacks below the item's limit; less than nothing when a save left it over the limit.</summary>
+    private static int StackRoom(Item slot, Item item) => item.itemdepomiktar - slot.itemmiktar;
 
     /// <summary>The first empty slot below <see cref="slotmiktar"/>, or −1 when the inventory is full.</summary>
     public int FirstFreeSlot()

@@ -107,13 +107,14 @@ public sealed partial class Envanter
             items[s] = Bilgiitemtekrartasi;
             return;
         }
-        record.itemmiktar += carried.itemmiktar;
-        if (record.itemmiktar > record.itemdepomiktar)
+        long together = (long)record.itemmiktar + carried.itemmiktar;
+        if (together > record.itemdepomiktar)
         {
-            carried.itemmiktar = record.itemmiktar - record.itemdepomiktar;
+            carried.itemmiktar = (int)Math.Min(together - record.itemdepomiktar, int.MaxValue);
             record.itemmiktar = record.itemdepomiktar;
             return;
         }
+        record.itemmiktar = (int)together;
         Tasima.TasimaSlotuKapali();
         SaveFirst();
     }

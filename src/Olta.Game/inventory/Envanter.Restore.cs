@@ -80,11 +80,14 @@ public sealed partial class Envanter
         {
             BosSlotaItemEkle(record, record.itemmiktar);
         }
+        TakeHoldingList();
 
         if (h.kayithasar)
         {
             TellSaveDamaged();
-            // Write the restored state soon, so the store holds a whole save again.
+            // The store was copied aside when the damage was found; write the restored state soon, so the store
+            // holds a whole save again.
+            SaveReader.DropStrayEntries(Preferences);
             SaveFirst();
         }
         ypdatatoyanenvanter = false;

@@ -60,8 +60,11 @@ public sealed partial class Envanter
             rodView.Add(rod != null && i < rod.Count ? rod[i] : null);
         }
         Item? benchMain = BenchRecord(sndk?.SandikItem);
+        Item? benchEnhancement = BenchRecord(sndk?.ArttirmaItem);
+        var inventory = new List<Item>(items);
+        var holding = PlaceHeldForSave(inventory, rodView, ref benchMain, ref benchEnhancement);
         var e = new SlotTexts();
-        foreach (var item in InventoryAsSaved(rodView, ref benchMain))
+        foreach (var item in inventory)
         {
             e.Add(item);
         }
@@ -72,11 +75,12 @@ public sealed partial class Envanter
         }
         var s = new SlotTexts();
         s.Add(benchMain);
-        s.AddIdAndCount(BenchRecord(sndk?.ArttirmaItem));
+        s.AddIdAndCount(benchEnhancement);
         s.AddIdAndCount(BenchRecord(sndk?.YemItem));
         (SaveEnvanter, Saveitemmik, SaveOtoExp, SaveSihir, SaveSihirmik) = e.Texts;
         (Yenvanter, Yitemmik, YOtoExp, Ysihir, Ysihirmik) = y.Texts;
         (Senvanter, Sitemmik, SOtoExp, Ssihir, Ssihirmik) = s.Texts;
+        SaveHeld = HeldList.Encode(holding);
         IfNotSaving = true;
     }
 
@@ -109,6 +113,15 @@ public sealed partial class Envanter
         p.SetString(SaveKeys.EOtoExp, SaveOtoExp);
         p.SetString(SaveKeys.YOtoExp, YOtoExp);
         p.SetString(SaveKeys.SOtoExp, SOtoExp);
+        if (SaveHeld.Length > 0)
+        {
+            p.SetString(SaveKeys.Held, SaveHeld);
+        }
+        else if (p.HasKey(SaveKeys.Held))
+        {
+            p.DeleteKey(SaveKeys.Held);
+        }
+        Logbook?.WriteTo(p);
         p.Flush();
         SaveWriteCount++;
         SavingData = false;
@@ -145,34 +158,6 @@ public sealed partial class Envanter
         SaveFirst();
         IfNotSaving = false;
         SaveToData();
-    }
-
-    /// <summary>
-    /// The 72 inventory records as the save sees them: a record in the carry slot, and one held only by a pending
-    /// sale, count as lying in the first free slots, so saving never loses them. With a full inventory such a record
-    /// is saved in the empty rod slot of its kind, else in the empty main slot of the workbench.
-    /// </summary>
-    private List<Item> InventoryAsSaved(List<Item?> rodView, ref Item? benchMain)
-    {
-        var view = new List<Item>(items);
-        foreach (var held in HeldRecords())
-        {
-            int free = view.FindIndex(i => !i.HasName);
-            int kind = (int)held.oltaitemtype;
-            if (free >= 0)
-            {
-                view[free] = held;
-            }
-            else if (kind < rodView.Count && rodView[kind] is not { HasName: true })
-            {
-                rodView[kind] = held;
-            }
-            else if (benchMain is not { HasName: true })
-            {
-                benchMain = held;
-            }
-        }
-        return view;
     }
 
     /// <summary>

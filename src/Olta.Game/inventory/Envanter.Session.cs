@@ -85,6 +85,10 @@ public sealed partial class Envanter
             WriteBeforeLeaving();
             Engine.LoadScene(Scenes.MainMenuScene.Name);
         }
+        if (!ypdatatoyanenvanter)
+        {
+            PutHeldOverBack();
+        }
         WritePendingSave();
     }
 
@@ -100,6 +104,9 @@ public sealed partial class Envanter
 
     private void BeginQuit()
     {
+        // Quitting wins over a logout under way: the application quits, it does not go back to the entrance.
+        StopRoutine(LogoutRoutine);
+        BaglantiKes = false;
         PutHeldRecordsBack();
         SaveFirst();
         QuitSayac = 0;
@@ -108,6 +115,10 @@ public sealed partial class Envanter
 
     private void BeginLogout()
     {
+        if (IsRoutineRunning(QuitRoutine))
+        {
+            return;
+        }
         PutHeldRecordsBack();
         SaveFirst();
         OturumSayac = 0;

@@ -45,7 +45,7 @@ public sealed partial class Envanter
         if (goods != null && markettenalınıyor)
         {
             markettenalınıyor = false;
-            int price = 2 * goods.itemfiyatı * goods.itemmiktar;
+            long price = PurchasePrice(goods);
             if (Pulcoin - price < 0)
             {
                 oko.Log(MessageStamp.Yellow, envmesajdil[NoPulcoinsText]);
@@ -114,21 +114,25 @@ public sealed partial class Envanter
     /// </summary>
     public bool HasRoomFor(Item item, int miktar)
     {
-        int m = miktar;
+        long m = miktar;
         for (int k = 0; k < slotmiktar && k < items.Count; k++)
         {
             var slot = items[k];
             if (slot.HasName && slot.itemismi == item.itemismi && slot.itemtype != Item.ItemType.OltaItems)
             {
-                if (slot.itemmiktar + m <= item.itemdepomiktar)
+                long together = slot.itemmiktar + m;
+                if (together <= item.itemdepomiktar)
                 {
                     return true;
                 }
-                m = slot.itemmiktar + m - slot.itemdepomiktar;
+                m = together - slot.itemdepomiktar;
             }
         }
         return FirstFreeSlot() >= 0;
     }
+
+    /// <summary>What buying <paramref name="goods"/> costs: twice the value of every piece, counted wide.</summary>
+    public static long PurchasePrice(Item goods) => 2L * goods.itemfiyatı * goods.itemmiktar;
 
     private void CloseConfirmation()
     {

@@ -72,7 +72,7 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
         }
         else if (goods.HasName)
         {
-            int price = 2 * goods.itemfiyatı * goods.itemmiktar;
+            long price = Envanter.PurchasePrice(goods);
             er.OpenConfirmation(goods, purchase: true, Quote(goods) + price.ToString("#,#", culture) + " " + marktaltxt);
         }
     }

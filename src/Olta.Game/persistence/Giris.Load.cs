@@ -1,3 +1,5 @@
+using Olta.Game.Data;
+using Olta.Game.Records;
 using Olta.Game.Scenes;
 
 namespace Olta.Game.Persistence;
@@ -28,6 +30,7 @@ public sealed partial class Giris
         {
             prefs.SetString(key, text);
         }
+        LogStore.Clear(prefs, ItemCatalogue.CatchableIds);
         prefs.Flush();
     }
 }

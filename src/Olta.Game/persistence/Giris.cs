@@ -197,7 +197,8 @@ public sealed partial class Giris : GameComponent
         {
             lines.Add(Language.Fields.TryGetValue(notice, out var text) ? text : notice);
         }
-        if (SaveReader.HasSave(Preferences) && SaveReader.Read(Preferences, SystemInfo.Culture).kayithasar)
+        if ((SaveReader.HasSave(Preferences) && SaveReader.Read(Preferences, SystemInfo.Culture).kayithasar)
+            || Records.LogStore.IsDamaged(Preferences, Data.ItemCatalogue.CatchableIds))
         {
             lines.Add(Text("kayithasar"));
         }

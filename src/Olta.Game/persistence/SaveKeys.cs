@@ -32,6 +32,22 @@ public static class SaveKeys
     /// <summary>The sound setting, an integer: 1 = muted, anything else = sound on. Shared with the in-game menu.</summary>
     public const string Ses = "seshatirla";
 
+    /// <summary>
+    /// Records the player held in no slot when the game last saved (in hand, up for sale) and that found no room:
+    /// nine numbers each (id, count, experience, three spell kinds, three spell amounts). Put back at the next start.
+    /// </summary>
+    public const string Held = "HeldRecords";
+
+    /// <summary>The family of the save's own keys: a key of this family that the save does not know is damage.</summary>
+    public const string Family = "Prf";
+
+    /// <summary>The nineteen text keys of the save.</summary>
+    public static readonly IReadOnlyList<string> Texts =
+    [
+        Pulcoin, OyunSuresi, Tantmtamm, SandkYardm, Envntr, Itemmik, EOtoExp, Esihir, Eshrmik,
+        Ynvntr, Yitemmik, YOtoExp, Ysihir, Yshrmik, Snvntr, Sitemmik, SOtoExp, Ssihir, Sshrmik,
+    ];
+
     /// <summary>A save exists when this key holds a non-empty text.</summary>
     public const string Presence = SOtoExp;
 

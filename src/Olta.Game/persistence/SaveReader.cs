@@ -1,13 +1,13 @@
 using System.Globalization;
-using Olta.Game.Data;
 using Olta.Game.Platform;
 
 namespace Olta.Game.Persistence;
 
 /// <summary>
 /// Reads the save from the preferences store into player data, or gives the new-game content when there is no
-/// save. A damaged save never throws: every slot comes back whole (a readable item with a positive count) or
-/// empty, unreadable experience and spells read as none, and the result is marked <c>kayithasar</c>.
+/// save. A damaged save never throws: every stored value is checked before it is used, an entry that breaks a rule
+/// (see <see cref="SaveRules"/>) is taken as damage to that entry alone and the rest comes back, and the result is
+/// marked <c>kayithasar</c>. Finding damage keeps a copy of the store before anything repairs it.
 /// </summary>
 public static class SaveReader
 {
@@ -19,13 +19,13 @@ public static class SaveReader
         {
             return NewGame.Content();
         }
-        bool damaged = false;
+        bool damaged = prefs.FoundDamage || StrayKeys(prefs).Count > 0;
         var d = new PlayerDataStore
         {
-            pulcoin = ReadPulcoin(prefs.GetString(SaveKeys.Pulcoin, ""), deviceCulture, ref damaged),
-            oyunsuresi = ReadScalar(prefs.GetString(SaveKeys.OyunSuresi, ""), ref damaged),
-            tanitimyardim = ReadScalar(prefs.GetString(SaveKeys.Tantmtamm, ""), ref damaged),
-            sandikyardim = ReadScalar(prefs.GetString(SaveKeys.SandkYardm, ""), ref damaged),
+            pulcoin = ReadPulcoin(Text(prefs, SaveKeys.Pulcoin, ref damaged), deviceCulture, ref damaged),
+            oyunsuresi = ReadScalar(Text(prefs, SaveKeys.OyunSuresi, ref damaged), v => v >= 0, ref damaged),
+            tanitimyardim = ReadScalar(Text(prefs, SaveKeys.Tantmtamm, ref damaged), SaveRules.TutorialStateFits, ref damaged),
+            sandikyardim = ReadScalar(Text(prefs, SaveKeys.SandkYardm, ref damaged), SaveRules.TutorialStateFits, ref damaged),
         };
         ReadSlots(prefs, SaveKeys.InventorySlots, SaveKeys.InventorySlots,
             [SaveKeys.Envntr, SaveKeys.Itemmik, SaveKeys.EOtoExp, SaveKeys.Esihir, SaveKeys.Eshrmik],
@@ -44,18 +44,65 @@ public static class SaveReader
         d.sandikmiktar = benchCounts[0];
         d.arttirmamiktar = benchCounts[1];
         d.yemmiktar = benchCounts[2];
+        HeldList.Read(prefs, ref damaged);
+        if (prefs.HasKey(SaveKeys.Ses) && !IsInt(prefs, SaveKeys.Ses))
+        {
+            damaged = true;
+        }
         d.kayithasar = damaged;
+        if (damaged)
+        {
+            prefs.KeepCopyBeforeRepair();
+        }
         return d;
     }
 
     /// <summary>
-    /// The Pulcoins as written (culture-invariant), or as older saves wrote them (the device's format).
+    /// Removes what the repaired save does not write over: keys of the save's family it does not know, and a sound
+    /// setting that is not a number (it reads as sound on). Called after the copy was kept, with the repaired save.
+    /// </summary>
+    public static void DropStrayEntries(IPreferences prefs)
+    {
+        foreach (var key in StrayKeys(prefs))
+        {
+            prefs.DeleteKey(key);
+        }
+        if (prefs.HasKey(SaveKeys.Ses) && !IsInt(prefs, SaveKeys.Ses))
+        {
+            prefs.DeleteKey(SaveKeys.Ses);
+        }
+    }
+
+    /// <summary>Keys of the save's own family that it does not know; keys of other families are not the save's.</summary>
+    private static List<string> StrayKeys(IPreferences prefs) =>
+        prefs.Keys.Where(k => k.StartsWith(SaveKeys.Family, StringComparison.Ordinal) && !SaveKeys.Texts.Contains(k))
+            .ToList();
+
+    /// <summary>A text key; a value of another type there is damage and reads as absent.</summary>
+    private static string Text(IPreferences prefs, string key, ref bool damaged)
+    {
+        const string notText = "\0";
+        string text = prefs.GetString(key, notText);
+        if (text == notText)
+        {
+            damaged |= prefs.HasKey(key);
+            return "";
+        }
+        return text;
+    }
+
+    private static bool IsInt(IPreferences prefs, string key) =>
+        prefs.GetInt(key, int.MinValue) != int.MinValue || prefs.GetInt(key, int.MaxValue) != int.MaxValue;
+
+    /// <summary>
+    /// The Pulcoins as written (culture-invariant), or as older saves wrote them (the device's format). A balance
+    /// below 0, not a number or beyond what a balance holds is damage and reads as 0.
     /// </summary>
     public static double ReadPulcoin(string text, CultureInfo deviceCulture, ref bool damaged)
     {
         if ((double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v)
                 || double.TryParse(text, NumberStyles.Float, deviceCulture, out v))
-            && double.IsFinite(v))
+            && SaveRules.PulcoinFits(v))
         {
             return v;
         }
@@ -63,14 +110,14 @@ public static class SaveReader
         return 0;
     }
 
-    /// <summary>A whole-number key; absent or empty reads as 0.</summary>
-    private static int ReadScalar(string text, ref bool damaged)
+    /// <summary>A whole-number key; absent or empty reads as 0, a value the rule refuses as damage.</summary>
+    private static int ReadScalar(string text, Func<int, bool> fits, ref bool damaged)
     {
         if (text.Length == 0)
         {
             return 0;
         }
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) && fits(v))
         {
             return v;
         }
@@ -89,61 +136,26 @@ public static class SaveReader
         int[] lengths = [slots, slots, slotsWithExtras, slotsWithExtras * 3, slotsWithExtras * 3];
         for (int i = 0; i < 5; i++)
         {
-            stored[i] = SaveList.Decode(prefs.GetString(keys[i], ""), lengths[i]);
+            stored[i] = SaveList.Decode(Text(prefs, keys[i], ref damaged), lengths[i]);
             damaged |= stored[i].Damaged;
         }
         var (ids, counts, exp, kinds, amounts) = (stored[0], stored[1], stored[2], stored[3], stored[4]);
         for (int k = 0; k < slots; k++)
         {
-            int id = ids[k] ?? 0;
-            int count = counts[k] ?? 0;
-            if (id != 0 && (ids[k] == null || counts[k] == null || count <= 0))
-            {
-                damaged = true;
-                id = 0;
-            }
-            if (id == 0)
-            {
-                count = 0;
-            }
-            into[0].Add(id);
-            into[1].Add(count);
+            var record = SlotRecord.Judge(ids[k], counts[k], k < slotsWithExtras ? exp[k] : 0,
+                k < slotsWithExtras ? Spells(kinds, amounts, k) : SlotRecord.NoSpells, ref damaged);
+            into[0].Add(record.Id);
+            into[1].Add(record.Count);
             if (k >= slotsWithExtras)
             {
                 continue;
             }
-            int xp = id == 0 ? 0 : exp[k] ?? -1;
-            if (xp < 0)
-            {
-                damaged = true;
-                xp = 0;
-            }
-            into[2].Add(xp);
-            int[] spells = new int[6];
-            if (id != 0 && !ReadSpells(kinds, amounts, k, spells))
-            {
-                damaged = true;
-                Array.Clear(spells);
-            }
-            into[3].AddRange(spells[..3]);
-            into[4].AddRange(spells[3..]);
+            into[2].Add(record.Experience);
+            into[3].AddRange(record.Kinds);
+            into[4].AddRange(record.Amounts);
         }
     }
 
-    /// <summary>The three spells of slot <paramref name="k"/>: kinds into 0..2, amounts into 3..5.</summary>
-    private static bool ReadSpells(StoredList kinds, StoredList amounts, int k, int[] spells)
-    {
-        for (int j = 0; j < 3; j++)
-        {
-            int? kind = kinds[3 * k + j];
-            int? amount = amounts[3 * k + j];
-            if (kind == null || amount == null || !Enum.IsDefined((Item.Sihirler)kind.Value))
-            {
-                return false;
-            }
-            spells[j] = kind.Value;
-            spells[3 + j] = amount.Value;
-        }
-        return true;
-    }
+    private static (int? Kind, int? Amount)[] Spells(StoredList kinds, StoredList amounts, int k) =>
+        [.. Enumerable.Range(0, SaveKeys.SpellsPerSlot).Select(j => (kinds[3 * k + j], amounts[3 * k + j]))];
 }

@@ -16,10 +16,27 @@ public interface IPreferences
 
     bool HasKey(string key);
 
+    /// <summary>Every key that holds a value.</summary>
+    IEnumerable<string> Keys => [];
+
     void DeleteKey(string key);
 
     void Flush();
 
     /// <summary>A message for the player when the store had to be started afresh (a damaged file), else null.</summary>
     string? StartupNotice { get; }
+
+    /// <summary>
+    /// Whether the store found entries it could not read when it was opened (they were left out, and a copy of the
+    /// store as found was kept first), until its next flush.
+    /// </summary>
+    bool FoundDamage => false;
+
+    /// <summary>
+    /// Keeps a copy of the whole store as it stands, before the game writes a repaired save over damage it found;
+    /// at most one copy in a session.
+    /// </summary>
+    void KeepCopyBeforeRepair()
+    {
+    }
 }

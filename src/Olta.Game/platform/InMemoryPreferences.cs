@@ -16,6 +16,13 @@ public sealed class InMemoryPreferences : IPreferences
 
     public string? StartupNotice { get; set; }
 
+    public bool FoundDamage { get; set; }
+
+    /// <summary>The values as they were when a copy was kept before a repair (null: no copy was kept).</summary>
+    public IReadOnlyDictionary<string, object>? CopyBeforeRepair { get; private set; }
+
+    public void KeepCopyBeforeRepair() => CopyBeforeRepair ??= new Dictionary<string, object>(_values);
+
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     public void SetInt(string key, int value) => _values[key] = value;
@@ -27,11 +34,14 @@ public sealed class InMemoryPreferences : IPreferences
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    public IEnumerable<string> Keys => _values.Keys;
+
     public void DeleteKey(string key) => _values.Remove(key);
 
     public void Flush()
     {
         FlushCount++;
+        FoundDamage = false;
         _flushed.Clear();
         foreach (var (key, value) in _values)
         {

@@ -38,6 +38,7 @@ public sealed partial class BaliktanCikacakItems
         {
             oko.Log(MessageStamp.Yellow, mesajdil[3]);
         }
+        Logbook?.Opened();
         ConsumeOne();
         er.SaveFirst();
     }
@@ -87,6 +88,7 @@ public sealed partial class BaliktanCikacakItems
         {
             Reward(spells[cekilensayi.Next(0, spells.Count)], 1, 1, special: true);
         }
+        Logbook?.Opened();
         ConsumeOne();
         er.SaveFirst();
     }
@@ -98,6 +100,7 @@ public sealed partial class BaliktanCikacakItems
         float paid = m * chest.itemfiyatı;
         er.Pulcoin += paid;
         oko.Log(MessageStamp.Yellow, paid.ToString(SystemInfo.Culture) + " " + mesajdil[1]);
+        Logbook?.Opened();
         ConsumeOne();
         er.SaveFirst();
     }

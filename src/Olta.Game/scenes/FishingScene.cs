@@ -63,6 +63,7 @@ public static class FishingScene
         PersistenceLayout.Build(ctx);
         AdsLayout.Build(ctx);
         GuidanceLayout.Build(ctx);
+        CollectionLayout.Build(ctx);
         PanelStackLayout.Build(ctx);
         ToastsBuilder.AddPlaces(ctx);
         GuidanceLayout.AddSettingsButton(ctx, ControlsLayout.Build(systems, ctx.Popups, ctx.Overlay, null));

@@ -26,7 +26,7 @@ public sealed partial class Sandik
             return true;
         }
         bool enhancement = ReferenceEquals(slot, ArttirmaItem);
-        if (!InventoryRoom.Fits(er, record.itemid, record.itemmiktar))
+        if (!er.Fits(record.itemid, record.itemmiktar))
         {
             var told = enhancement ? _heldBackEnhancement : _heldBackBait;
             if (!ReferenceEquals(told, record))

@@ -73,6 +73,7 @@ public sealed partial class Sandik
 
     private void Outcome(Item part, bool success)
     {
+        Logbook?.UpgradeTried(part.itemseviye, success);
         if (success)
         {
             tebrikmesaj(part, FromBench);

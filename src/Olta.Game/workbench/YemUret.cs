@@ -101,6 +101,7 @@ public sealed partial class YemUret : GameComponent
                 return;
             }
             oko.Log(MessageStamp.YellowQuote, er.baliktacikanismi!.itemismi + "'X1 " + mesajdil[4]);
+            Logbook?.BaitBrewed();
         }
         else if (sans < r && r <= sans + bossyemi)
         {
@@ -109,6 +110,7 @@ public sealed partial class YemUret : GameComponent
                 return;
             }
             oko.Log(MessageStamp.YellowGreenQuote, er.baliktacikanismi!.itemismi + "'X1</color> " + mesajdil[4]);
+            Logbook?.BaitBrewed();
         }
         else
         {
@@ -142,7 +144,7 @@ public sealed partial class YemUret : GameComponent
         bool raised = r < BossUpgradeChance;
         int product = raised ? RaisedBossBait[i] : ReturnedBossBait[i];
         // Both items are used up only when the product has a place to go.
-        if (!InventoryRoom.Fits(er, product, 1))
+        if (!er.Fits(product, 1))
         {
             oko.Log(MessageStamp.Yellow, Text("envdoluiade"));
             return;

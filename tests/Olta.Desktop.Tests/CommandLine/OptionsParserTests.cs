@@ -21,6 +21,8 @@ public class OptionsParserTests
         { ["--script", "play.txt", "--screenshot-dir", "shots"], o => o.Script == "play.txt" && o.ScreenshotDirectory == "shots" },
         { ["--frames", "120"], o => o.Frames == 120 },
         { ["--export-art", "art"], o => o.ExportArtDirectory == "art" },
+        { ["--export-sound", "sounds"], o => o.ExportSoundDirectory == "sounds" },
+        { ["--version"], o => o.Version },
         { ["--list-items", "--lang", "en"], o => o.ListItems && o.Language == "en" },
     };
 
@@ -48,6 +50,7 @@ public class OptionsParserTests
     [InlineData(new[] { "--lang", "xx" }, "unknown language 'xx'")]
     [InlineData(new[] { "--script", "--mute" }, "--script needs a value")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--export-sound" }, "--export-sound needs a value")]
     public void Bad_arguments_say_what_is_wrong(string[] args, string message)
     {
         var result = OptionsParser.Parse(args);

@@ -130,6 +130,35 @@ public class SceneDumpTests
     }
 
     [Fact]
+    public void The_collection_shows_every_species_and_the_figures_by_name()
+    {
+        var host = new HeadlessHost(1, e => OltaGame.InstallHeadless(e));
+        host.Load(FishingScene.Name);
+        host.Frames(3);
+        var log = host.Get<Olta.Game.Records.Collection>(Olta.Game.Records.Collection.Tag);
+        log.Log.Find(17)!.Land(new DateOnly(2026, 3, 4), 2.5f, 812);
+        log.Log.Stats.UpgradesTried[2] = 4;
+
+        var dump = Dump(host);
+        var fields = Entry(dump, "Canvas/Systems/Collection").GetProperty("components").EnumerateArray()
+            .Single(c => c.GetProperty("type").GetString() == "Collection").GetProperty("fields");
+        var species = fields.GetProperty("species").EnumerateArray().ToList();
+        Assert.Equal(ItemCatalogue.CatchableIds, species.Select(s => s.GetProperty("id").GetInt32()));
+        var angelfish = species[16];
+        Assert.Equal(1, angelfish.GetProperty("caught").GetInt32());
+        Assert.Equal("2026-03-04", angelfish.GetProperty("firstCaught").GetString());
+        Assert.Equal(2.5, angelfish.GetProperty("fastestSeconds").GetDouble());
+        Assert.Equal(812, angelfish.GetProperty("bestStroke").GetDouble());
+        Assert.Equal(0, species[0].GetProperty("caught").GetInt32());
+        Assert.Equal(JsonValueKind.Null, species[0].GetProperty("firstCaught").ValueKind);
+        var stats = fields.GetProperty("stats");
+        Assert.Equal(4, stats.GetProperty("upgradesTried")[2].GetInt32());
+        Assert.Equal(0, stats.GetProperty("landed").GetInt32());
+        Assert.False(stats.GetProperty("relaxedFight").GetBoolean());
+        Assert.True(stats.TryGetProperty("playSeconds", out _));
+    }
+
+    [Fact]
     public void The_whole_message_log_is_in_the_dump_both_on_the_controller_and_on_its_label()
     {
         var host = new HeadlessHost(1, e => OltaGame.InstallHeadless(e));

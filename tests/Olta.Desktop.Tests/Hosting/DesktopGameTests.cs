@@ -3,6 +3,7 @@ using Olta.Desktop.CommandLine;
 using Olta.Desktop.Hosting;
 using Olta.Desktop.Persistence;
 using Olta.Desktop.Rendering;
+using Olta.Engine.Audio;
 using Olta.Game.Platform;
 
 namespace Olta.Desktop.Tests.Hosting;
@@ -22,6 +23,7 @@ public class DesktopGameTests
             Assert.True(engine.Services.Get<IResources>().HasImage("1"));
             Assert.False(engine.Services.Get<IResources>().HasImage("2"));
             Assert.NotNull(engine.Services.Get<IAdService>());
+            Assert.Equal(1f, engine.Services.Get<VolumeBuses>().MusicVolume);
             Assert.Contains(DesktopGame.FirstScene, engine.SceneNames);
             Assert.Contains("dene", engine.SceneNames);
             engine.Services.Get<IAppLifetime>().Quit();

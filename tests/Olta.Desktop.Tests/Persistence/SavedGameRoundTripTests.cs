@@ -43,8 +43,8 @@ public class SavedGameRoundTripTests
         var data = host.Get<DataItem>("DataItem");
 
         inv.items[7] = data.Copy(2, 63)!;
-        side.OltaItem[0] = Part(host, 322, 41, (Item.Sihirler.Kritik, 15), (Item.Sihirler.BossSansi, 3), (Item.Sihirler.GucYuzde, 8));
-        bench.SandikItem[0] = Part(host, 308, 12, (Item.Sihirler.BalikVurusu, 20), (Item.Sihirler.Bos, 0), (Item.Sihirler.Dondurma, 2));
+        side.OltaItem[0] = Part(host, 322, 4, (Item.Sihirler.Kritik, 15), (Item.Sihirler.BossSansi, 3), (Item.Sihirler.GucYuzde, 8));
+        bench.SandikItem[0] = Part(host, 308, 3, (Item.Sihirler.BalikVurusu, 20), (Item.Sihirler.Bos, 0), (Item.Sihirler.Dondurma, 2));
         var star = data.Copy(157, 2)!;
         star.itemotoexp = 5;
         star.sihir1 = Item.Sihirler.Kritik;
@@ -65,12 +65,12 @@ public class SavedGameRoundTripTests
         var fish = Assert.Single(inv2.items, i => i.itemid == 2);
         Assert.Equal(63, fish.itemmiktar);
         var line = side2.OltaItem[0];
-        Assert.Equal((322, 41), (line.itemid, line.itemotoexp));
+        Assert.Equal((322, 4), (line.itemid, line.itemotoexp));
         Assert.Equal((Item.Sihirler.Kritik, 15, Item.Sihirler.BossSansi, 3, Item.Sihirler.GucYuzde, 8),
             (line.sihir1, line.sihirmiktar1, line.sihir2, line.sihirmiktar2, line.sihir3, line.sihirmiktar3));
         Assert.True(side2.ItemDolumu[0]);
         var main = bench2.SandikItem[0];
-        Assert.Equal((308, 12), (main.itemid, main.itemotoexp));
+        Assert.Equal((308, 3), (main.itemid, main.itemotoexp));
         Assert.Equal((Item.Sihirler.BalikVurusu, 20, Item.Sihirler.Bos, 0, Item.Sihirler.Dondurma, 2),
             (main.sihir1, main.sihirmiktar1, main.sihir2, main.sihirmiktar2, main.sihir3, main.sihirmiktar3));
         // The enhancement slot keeps only id and count.

@@ -23,9 +23,15 @@ public sealed class FishingTable
     public const int Reel = 300;
     public const int Bait = 600;
 
-    public FishingTable(int seed = 11)
+    public FishingTable(int seed = 11, Platform.IPreferences? prefs = null)
     {
-        Host = new HeadlessHost(seed, e => OltaGame.InstallHeadless(e));
+        Host = new HeadlessHost(seed, e => OltaGame.InstallHeadless(e, s =>
+        {
+            if (prefs != null)
+            {
+                s.Set(prefs);
+            }
+        }));
         Host.Load(FishingScene.Name);
         // Let every component start and the first fixed steps run.
         Host.Frames(3);

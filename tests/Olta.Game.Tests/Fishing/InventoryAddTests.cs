@@ -1,3 +1,5 @@
+using Olta.Game.Data;
+
 namespace Olta.Game.Tests.Fishing;
 
 /// <summary>Where a landed fish and every other gain go: the stacking rules of the inventory's add.</summary>
@@ -23,6 +25,57 @@ public class InventoryAddTests
         Assert.Same(inv.items[7], inv.baliktacikanismi);
         Assert.Equal(55, inv.sihiryeri);
         Assert.Equal(2, inv.items.Count(i => i.HasName));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_top_up_fills_a_stack_to_its_limit_and_no_further(int pastLimit)
+    {
+        var t = new FishingTable();
+        t.ClearInventory();
+        var inv = t.Inventory;
+        int limit = t.Catalogue.Find(Fish)!.itemdepomiktar;
+        inv.items[2] = t.Catalogue.Copy(Fish, limit - 5)!;
+
+        inv.itemekle(Fish, 5 + pastLimit);
+
+        Assert.True(inv.eklendimi);
+        Assert.Equal(Math.Min(limit, limit + pastLimit), inv.items[2].itemmiktar);
+        var rest = inv.items.Where((item, slot) => slot != 2 && item.HasName).ToList();
+        if (pastLimit > 0)
+        {
+            Assert.Equal(pastLimit, Assert.Single(rest).itemmiktar);
+            Assert.Same(inv.items[0], rest[0]);
+        }
+        else
+        {
+            Assert.Empty(rest);
+            Assert.Same(inv.items[2], inv.baliktacikanismi);
+        }
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_full_inventory_fits_what_its_stacks_lack_below_their_limit(int pastLimit, bool fits)
+    {
+        var t = new FishingTable();
+        var inv = t.Inventory;
+        int limit = t.Catalogue.Find(Fish)!.itemdepomiktar;
+        for (int k = 0; k < inv.items.Count; k++)
+        {
+            inv.items[k] = t.Catalogue.Copy(701, 1)!;
+        }
+        inv.items[4] = t.Catalogue.Copy(Fish, limit - 3)!;
+        inv.items[9] = t.Catalogue.Copy(Fish, limit - 2)!;
+
+        Assert.Equal(fits, inv.Fits(Fish, 5 + pastLimit));
+        Assert.True(inv.Fits(Fish, 0));
+        inv.items[0] = new Item();
+        Assert.True(inv.Fits(Fish, 10 * limit));
     }
 
     [Fact]

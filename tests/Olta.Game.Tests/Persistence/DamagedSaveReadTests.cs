@@ -48,14 +48,14 @@ public class DamagedSaveReadTests
         var prefs = ResetSave();
         prefs.SetString(SaveKeys.Snvntr, ",322,157,0");
         prefs.SetString(SaveKeys.Sitemmik, ",1,2,0");
-        prefs.SetString(SaveKeys.SOtoExp, ",40");
+        prefs.SetString(SaveKeys.SOtoExp, ",4");
         prefs.DeleteKey(SaveKeys.Ssihir);
 
         var d = SaveReader.Read(prefs, CultureInfo.InvariantCulture);
 
         Assert.True(d.kayithasar);
         Assert.Equal((322, 1, 157, 2, 0, 0), (d.sandikslot, d.sandikmiktar, d.arttirmaslot, d.arttirmamiktar, d.yemslot, d.yemmiktar));
-        Assert.Equal([40], d.sotoexp);
+        Assert.Equal([4], d.sotoexp);
         Assert.Equal([0, 0, 0], d.ssihir);
         Assert.Equal([0, 0, 0], d.ssihirmiktar);
     }

@@ -95,7 +95,7 @@ public class FishingScreenSaveTests
         int[] amounts = new int[216];
         (ids[0], counts[0]) = (1, 40);
         (ids[5], counts[5]) = (158, 3);
-        (ids[40], counts[40], exp[40]) = (322, 1, 17);
+        (ids[40], counts[40], exp[40]) = (322, 1, 4);
         (kinds[120], kinds[121], kinds[122], amounts[120], amounts[121], amounts[122]) = (5, 2, 8, 11, 7, 30);
         (ids[60], counts[60]) = (1, 40);
         prefs.SetString("PrfEnvntr", SaveList.Encode(ids));
@@ -110,7 +110,7 @@ public class FishingScreenSaveTests
         Assert.Equal([1, 158, 322, 0], items.Take(4).Select(i => i.itemid));
         Assert.Equal(80, items[0].itemmiktar);
         Assert.Equal(3, items[1].itemmiktar);
-        Assert.Equal(17, items[2].itemotoexp);
+        Assert.Equal(4, items[2].itemotoexp);
         Assert.Equal(
             (Item.Sihirler.Kritik, 11, Item.Sihirler.BalikSansi, 7, Item.Sihirler.BalikVurusu, 30),
             (items[2].sihir1, items[2].sihirmiktar1, items[2].sihir2, items[2].sihirmiktar2, items[2].sihir3, items[2].sihirmiktar3));
@@ -194,7 +194,13 @@ public class FishingScreenSaveTests
         var prefs = EntranceScreenTests.NewGameSave();
         prefs.SetString("PrfYnvntr", ",9999,307,314,300,600");
         prefs.SetString("PrfEnvntr", ",4242,159,157" + string.Concat(Enumerable.Repeat(",0", 69)));
-        var s = new SaveScreen(prefs).Continue();
+        var s = new SaveScreen(prefs);
+        s.Host.Load(MainMenuScene.Name);
+        s.Host.Frame();
+        // An id no item has is damage: the entrance screen says so first.
+        s.Host.Click("Canvas/girisyapiliyor/Box/Close");
+        s.Host.Click("Canvas/MainMenuPnl/Play");
+        s.Host.Frames(3);
         Assert.False(s.Side.OltaItem[0].HasName);
         Assert.False(s.Side.ItemDolumu[0]);
         Assert.False(s.Side.hepsidolumubool);

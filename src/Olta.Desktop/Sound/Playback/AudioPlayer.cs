@@ -1,28 +1,32 @@
 using System.Runtime.InteropServices;
 using Olta.Desktop.Sound.Synthesis;
+using Olta.Engine.Audio;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
-using Olta.Game.Scenes;
 using Raylib_cs;
 using RaylibSound = Raylib_cs.Sound;
 
 namespace Olta.Desktop.Sound.Playback;
 
 /// <summary>
-/// Plays the scene's sound sources. Every frame it takes the one-shots queued on each source and plays them, and
-/// keeps each looping clip playing while its source says so. Without an audio device, or with --mute, everything
-/// stays silent and nothing fails.
+/// Plays the scene's sound sources. Every frame it takes the one-shots queued on each source and plays them (each
+/// clip once a frame at most), and keeps each looping clip playing while its source says so. Every sound plays at
+/// its source's volume times the volume bus of its kind; a limiter on the sum keeps it all under full scale.
+/// Without an audio device, or with --mute, everything stays silent and nothing fails.
 /// </summary>
 public sealed unsafe class AudioPlayer : IDisposable
 {
-    private sealed class Loop(Music music, string clip)
+    private sealed class Loop(Music music, string clip, SoundKind kind)
     {
         public readonly Music Music = music;
         public readonly string Clip = clip;
+        public readonly SoundKind Kind = kind;
     }
 
-    private readonly Dictionary<string, RaylibSound> _sounds = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (IntPtr Data, int Length)> _loopData = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (RaylibSound Sound, SoundKind Kind)> _sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (IntPtr Data, int Length, SoundKind Kind)> _loopData = new(StringComparer.Ordinal);
+    private readonly OneShotGate _gate = new();
+    private VolumeBuses _buses = new();
     private readonly Dictionary<AudioSource, Loop> _loops = new();
     private readonly List<string> _drained = new();
     private readonly List<AudioSource> _gone = new();
@@ -50,6 +54,7 @@ public sealed unsafe class AudioPlayer : IDisposable
             warn("olta: no sound device found; playing without sound");
             return;
         }
+        MixLimiter.Attach();
         foreach (var (name, clip) in clips)
         {
             if (clip.Samples.Length == 0 || clip.SampleRate <= 0)
@@ -62,28 +67,22 @@ public sealed unsafe class AudioPlayer : IDisposable
                 // A music stream reads its file while it plays, so the bytes live as long as the player.
                 var data = (IntPtr)NativeMemory.Alloc((nuint)wav.Length);
                 Marshal.Copy(wav, 0, data, wav.Length);
-                _loopData[name] = (data, wav.Length);
+                _loopData[name] = (data, wav.Length, clip.Kind);
             }
             else
             {
                 var wave = Raylib.LoadWaveFromMemory(".wav", wav);
-                _sounds[name] = Raylib.LoadSoundFromWave(wave);
+                _sounds[name] = (Raylib.LoadSoundFromWave(wave), clip.Kind);
                 Raylib.UnloadWave(wave);
             }
         }
     }
 
-    /// <summary>The music's volume from 0 to 1 (the entrance music), as the player set it.</summary>
-    public float MusicVolume { get; set; } = 1;
-
-    /// <summary>The volume of every other clip from 0 to 1 (effects and the sea), as the player set it.</summary>
-    public float EffectsVolume { get; set; } = 1;
-
-    private float VolumeOf(AudioSource source, string clip) =>
-        Math.Clamp(source.volume, 0, 1) * (clip == SoundNames.EntranceMusic ? MusicVolume : EffectsVolume);
-
-    public void Update(Scene? scene)
+    /// <param name="buses">The player's volumes for music, effects and ambience.</param>
+    public void Update(Scene? scene, VolumeBuses buses)
     {
+        _buses = buses;
+        _gate.NextFrame();
         _seen.Clear();
         if (scene != null)
         {
@@ -107,8 +106,7 @@ public sealed unsafe class AudioPlayer : IDisposable
         _gone.Clear();
         foreach (var (source, loop) in _loops)
         {
-            // A volume dragged in the settings is heard at once.
-            Raylib.SetMusicVolume(loop.Music, VolumeOf(source, loop.Clip));
+            Raylib.SetMusicVolume(loop.Music, Volume(source, loop.Kind));
             Raylib.UpdateMusicStream(loop.Music);
         }
     }
@@ -122,10 +120,10 @@ public sealed unsafe class AudioPlayer : IDisposable
         {
             foreach (var clip in _drained)
             {
-                if (_sounds.TryGetValue(clip, out var sound))
+                if (_sounds.TryGetValue(clip, out var sound) && _gate.Admit(clip))
                 {
-                    Raylib.SetSoundVolume(sound, VolumeOf(source, clip));
-                    Raylib.PlaySound(sound);
+                    Raylib.SetSoundVolume(sound.Sound, Volume(source, sound.Kind));
+                    Raylib.PlaySound(sound.Sound);
                 }
             }
         }
@@ -144,11 +142,13 @@ public sealed unsafe class AudioPlayer : IDisposable
                 music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)data.Data, data.Length);
             }
             music.Looping = true;
-            Raylib.SetMusicVolume(music, VolumeOf(source, source.clip!));
+            Raylib.SetMusicVolume(music, Volume(source, data.Kind));
             Raylib.PlayMusicStream(music);
-            _loops[source] = new Loop(music, source.clip!);
+            _loops[source] = new Loop(music, source.clip!, data.Kind);
         }
     }
+
+    private float Volume(AudioSource source, SoundKind kind) => Math.Clamp(source.volume, 0, 1) * _buses.VolumeOf(kind);
 
     private void StopLoop(AudioSource source)
     {
@@ -165,18 +165,19 @@ public sealed unsafe class AudioPlayer : IDisposable
         {
             StopLoop(source);
         }
-        foreach (var sound in _sounds.Values)
+        foreach (var (sound, _) in _sounds.Values)
         {
             Raylib.UnloadSound(sound);
         }
         _sounds.Clear();
-        foreach (var (data, _) in _loopData.Values)
+        foreach (var (data, _, _) in _loopData.Values)
         {
             NativeMemory.Free((void*)data);
         }
         _loopData.Clear();
         if (_ready)
         {
+            MixLimiter.Detach();
             Raylib.CloseAudioDevice();
         }
     }

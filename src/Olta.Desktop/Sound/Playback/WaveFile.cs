@@ -3,7 +3,7 @@ using Olta.Desktop.Sound.Synthesis;
 
 namespace Olta.Desktop.Sound.Playback;
 
-/// <summary>Writes a clip as a 16-bit mono PCM WAV file in memory.</summary>
+/// <summary>Writes a clip as a 16-bit PCM WAV file in memory, mono or stereo as the clip is.</summary>
 public static class WaveFile
 {
     public static byte[] Encode(SoundClip clip)
@@ -16,10 +16,10 @@ public static class WaveFile
         "WAVEfmt "u8.CopyTo(s[8..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(s[22..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(s[22..], (short)clip.Channels);
         BinaryPrimitives.WriteInt32LittleEndian(s[24..], clip.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(s[28..], clip.SampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(s[32..], 2);
+        BinaryPrimitives.WriteInt32LittleEndian(s[28..], clip.SampleRate * 2 * clip.Channels);
+        BinaryPrimitives.WriteInt16LittleEndian(s[32..], (short)(2 * clip.Channels));
         BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
         "data"u8.CopyTo(s[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataBytes);

@@ -12,7 +12,7 @@ internal static class CueClips
         s.NoiseBurst(0, 0.16f, 700, 2600, 0.5f, t => MathF.Sin(MathF.PI * t), 2);
         s.Tone(0.02f, 0.1f, Synth.NoteHz(76), 0.3f, 25, attack: 0.002f, partials: Bell);
         s.Tone(0.09f, 0.18f, Synth.NoteHz(81), 0.3f, 18, attack: 0.002f, partials: Bell);
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.65f), false);
+        return s.Edges().OneShot();
     }
 
     /// <summary>A stroke with the pull: a dull thud and a falling buzz, the line slipping.</summary>
@@ -24,7 +24,7 @@ internal static class CueClips
         s.Tone(0.05f, 0.34f, 230, 0.3f, 6, attack: 0.01f, partials: buzz, glideTo: 150);
         s.NoiseBurst(0, 0.2f, 900, 400, 0.25f, t => MathF.Exp(-t * 6));
         s.LowPass(2600);
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.65f), false);
+        return s.Edges().OneShot();
     }
 
     /// <summary>A critical stroke: a bright strike with a shimmer on top.</summary>
@@ -38,7 +38,7 @@ internal static class CueClips
         {
             s.Tone(0.08f + k * 0.05f, 0.15f, Synth.NoteHz(96 + k * 2), 0.08f, 18);
         }
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.7f), false);
+        return s.Edges().OneShot();
     }
 
     /// <summary>The strokes reach the decision: a short rising run of three notes.</summary>
@@ -50,7 +50,7 @@ internal static class CueClips
         {
             s.Tone(k * 0.07f, 0.35f, Synth.NoteHz(notes[k]), 0.3f, 9, attack: 0.002f, partials: Bell);
         }
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.65f), false);
+        return s.Edges().OneShot();
     }
 
     /// <summary>A note appears: one soft pop.</summary>
@@ -58,6 +58,6 @@ internal static class CueClips
     {
         var s = new Synth(0.22f, 25);
         s.Tone(0, 0.2f, Synth.NoteHz(74), 0.3f, 22, attack: 0.003f, partials: [(1, 1), (2, 0.2f)], glideTo: Synth.NoteHz(79));
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.55f), false);
+        return s.Edges().OneShot();
     }
 }

@@ -18,8 +18,11 @@ internal static class EffectClips
             s.Click(at, 0.25f * (1 - k / 24f), 2600);
             at += 0.012f + k * 0.0022f;
         }
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.75f), false);
+        return s.Soften(7000).Edges().OneShot();
     }
+
+    /// <summary>How far the strokes sit to their side, 1 being hard left or right.</summary>
+    public const float StrokePan = 0.35f;
 
     /// <summary>A pull on the line: a quick run of reel clicks and a little water; the right stroke is pitched higher.</summary>
     public static SoundClip Stroke(bool right)
@@ -32,7 +35,8 @@ internal static class EffectClips
             s.Click(0.01f + k * 0.026f, 0.3f, 2000 * pitch);
         }
         s.Tone(0, 0.18f, 180 * pitch, 0.25f, 18, glideTo: 120 * pitch);
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.7f), false);
+        // Each stroke comes from its own side, gently: the other ear still hears it.
+        return SoundClip.Panned(s.Soften(7000).Edges().Buffer, right ? StrokePan : -StrokePan);
     }
 
     /// <summary>A bright rising arpeggio that ends in a ringing chord.</summary>
@@ -46,13 +50,15 @@ internal static class EffectClips
         }
         foreach (int n in new[] { 72, 76, 79, 84, 88 })
         {
-            s.Tone(0.4f, 1.1f, Synth.NoteHz(n), 0.18f, 3, attack: 0.01f, partials: Bell);
+            s.Tone(0.4f, 1.1f, Synth.NoteHz(n), 0.18f, 3, attack: 0.01f, partials: Bell, release: 0.3f);
         }
+        // The sparkle over the chord is made of the chord's own notes two octaves up: C7, E7, G7.
+        int[] sparkle = [96, 100, 103];
         for (int k = 0; k < 6; k++)
         {
-            s.Tone(0.45f + k * 0.07f, 0.2f, Synth.NoteHz(96 + k % 3 * 3), 0.05f, 20);
+            s.Tone(0.45f + k * 0.07f, 0.2f, Synth.NoteHz(sparkle[k % 3]), 0.05f, 20);
         }
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.7f), false);
+        return s.Edges().OneShot();
     }
 
     /// <summary>A sad falling "wah wah wah".</summary>
@@ -65,9 +71,11 @@ internal static class EffectClips
         {
             s.Tone(k * 0.3f, 0.32f, Synth.NoteHz(notes[k]), 0.35f, 2.5f, attack: 0.03f, partials: horn, vibrato: 0.01f);
         }
-        s.Tone(0.9f, 0.6f, Synth.NoteHz(64), 0.35f, 2, attack: 0.03f, partials: horn, vibrato: 0.025f, glideTo: Synth.NoteHz(62));
+        // The last note sinks and fades out over 150 ms rather than stopping.
+        s.Tone(0.9f, 0.6f, Synth.NoteHz(64), 0.35f, 2, attack: 0.03f, partials: horn, vibrato: 0.025f,
+            glideTo: Synth.NoteHz(62), release: 0.15f);
         s.LowPass(2400);
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.65f), false);
+        return s.Edges().OneShot();
     }
 
     /// <summary>The workbench: two knocks on wood and the clink of a tool.</summary>
@@ -80,16 +88,19 @@ internal static class EffectClips
             s.NoiseBurst(at, 0.05f, 1200, 600, 0.6f, t => MathF.Exp(-t * 8));
         }
         s.Tone(0.34f, 0.35f, 2400, 0.18f, 14, attack: 0.001f, partials: [(1, 1), (1.63f, 0.6f), (2.71f, 0.3f)]);
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.7f), false);
+        return s.Edges().OneShot();
     }
 
-    /// <summary>A soft interface click.</summary>
+    /// <summary>
+    /// A soft interface click: a crisp tick on a short wooden body, so that, small as it is, it holds its own in
+    /// the mix without a sharp peak.
+    /// </summary>
     public static SoundClip Click()
     {
-        var s = new Synth(0.06f, 17);
+        var s = new Synth(0.12f, 17);
         s.Click(0, 0.6f, 1800);
-        s.Tone(0, 0.05f, 1200, 0.3f, 80, attack: 0.001f);
-        return new SoundClip(Synth.Rate, s.Edges(0.001f).Normalised(0.55f), false);
+        s.Tone(0, 0.11f, 1200, 0.45f, 30, attack: 0.002f, partials: Wood, release: 0.03f);
+        return s.Edges(0.001f).OneShot();
     }
 
     /// <summary>The two-note ring of a Pulcoin.</summary>
@@ -99,7 +110,7 @@ internal static class EffectClips
         (float, float)[] ring = [(1, 1), (2, 0.3f), (3, 0.15f)];
         s.Tone(0, 0.08f, Synth.NoteHz(83), 0.35f, 6, attack: 0.002f, partials: ring);
         s.Tone(0.07f, 0.42f, Synth.NoteHz(88), 0.35f, 6, attack: 0.002f, partials: ring);
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.6f), false);
+        return s.Edges().OneShot();
     }
 
     /// <summary>Something hitting the water: a thump of spray and a few bubbles.</summary>
@@ -113,7 +124,7 @@ internal static class EffectClips
             float f = 500 + k * 170;
             s.Tone(0.12f + k * 0.07f, 0.06f, f, 0.12f, 40, glideTo: f * 1.8f);
         }
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.7f), false);
+        return s.Soften(6000).Edges().OneShot();
     }
 
     /// <summary>The reel wound in: an even run of ratchet clicks.</summary>
@@ -125,6 +136,6 @@ internal static class EffectClips
             s.Click(0.01f + k * 0.03f, 0.3f, 2200 + (k % 2) * 300);
         }
         s.NoiseBurst(0, 0.8f, 300, 300, 0.08f, t => MathF.Sin(MathF.PI * t), 0.7f);
-        return new SoundClip(Synth.Rate, s.Edges().Normalised(0.6f), false);
+        return s.Soften(7000).Edges().OneShot();
     }
 }

@@ -1,3 +1,5 @@
+using Olta.Engine.Audio;
+
 namespace Olta.Desktop.Sound.Synthesis;
 
 /// <summary>
@@ -42,7 +44,7 @@ internal static class MusicClip
         {
             s.Mix(played[bar], (int)(bar * 4 * Beat * Synth.Rate));
         }
-        return new SoundClip(Synth.Rate, s.Normalised(0.6f), true);
+        return SoundClip.Panned(s.Buffer, 0, loops: true, SoundKind.Music);
     }
 
     /// <summary>One bar of pad, bass, melody and shaker, with room after it for the notes to ring out.</summary>

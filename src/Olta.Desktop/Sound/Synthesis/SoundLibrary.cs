@@ -1,9 +1,11 @@
 using System.Collections.Concurrent;
+using Olta.Desktop.Sound.Mixing;
+using Olta.Desktop.Sound.Playback;
 using Olta.Game.Scenes;
 
 namespace Olta.Desktop.Sound.Synthesis;
 
-/// <summary>Every sound clip of the game, synthesised at start-up.</summary>
+/// <summary>Every sound clip of the game, synthesised at start-up and levelled into the mix.</summary>
 public static class SoundLibrary
 {
     /// <summary>One clip for each name of <see cref="SoundNames.All"/>; a name nobody made yet gets a soft click.</summary>
@@ -36,7 +38,19 @@ public static class SoundLibrary
         var result = new ConcurrentDictionary<string, SoundClip>();
         // The long loops first, so the short clips fill in around them.
         var order = recipes.OrderByDescending(r => r.Key is SoundNames.EntranceMusic or SoundNames.SeaAmbience).ToList();
-        Parallel.ForEach(Partitioner.Create(order, loadBalance: true), r => result[r.Key] = r.Value());
+        Parallel.ForEach(Partitioner.Create(order, loadBalance: true), r => result[r.Key] = Levelling.Level(r.Value()));
         return new Dictionary<string, SoundClip>(result);
+    }
+
+    /// <summary>Writes every clip, levelled as it plays, as NAME.wav (the loops whole); returns how many.</summary>
+    public static int ExportWav(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        var clips = BuildAll();
+        foreach (var (name, clip) in clips)
+        {
+            File.WriteAllBytes(Path.Combine(dir, name + ".wav"), WaveFile.Encode(clip));
+        }
+        return clips.Count;
     }
 }

@@ -75,11 +75,12 @@ internal sealed class Synth
     }
 
     /// <summary>
-    /// A plucked or struck tone: partials (multiple of the frequency, weight, decay rate) under a short attack
-    /// and exponential decay.
+    /// A plucked or struck tone: partials (multiple of the frequency, weight) under a short attack, an exponential
+    /// decay and a release at the end.
     /// </summary>
+    /// <param name="release">Seconds over which the end of the tone fades to silence.</param>
     public void Tone(float start, float duration, float hz, float gain, float decay, float attack = 0.004f,
-        (float Multiple, float Weight)[]? partials = null, float vibrato = 0, float glideTo = 0)
+        (float Multiple, float Weight)[]? partials = null, float vibrato = 0, float glideTo = 0, float release = 0.01f)
     {
         partials ??= [(1, 1)];
         int s0 = (int)(start * Rate), n = (int)(duration * Rate);
@@ -87,13 +88,13 @@ internal sealed class Synth
         // The envelope and the glide are exponential, so each steps by a constant factor per sample.
         float decayStep = MathF.Exp(-decay / Rate), env = 1;
         double glideStep = glideTo > 0 ? Math.Pow(glideTo / hz, 1.0 / n) : 1, f = hz;
-        int attackSamples = Math.Max(1, (int)(attack * Rate)), releaseSamples = (int)(0.01f * Rate);
+        int attackSamples = Math.Max(1, (int)(attack * Rate)), releaseSamples = Math.Max(1, (int)(release * Rate));
         for (int k = 0; k < n; k++)
         {
             double fk = vibrato > 0 ? f * (1 + vibrato * Sine(k * 5.5 / Rate)) : f;
             phase += fk / Rate;
             f *= glideStep;
-            float shape = env * MathF.Min(1, k / (float)attackSamples) * MathF.Min(1, (n - k) / (float)releaseSamples);
+            float shape = env * MathF.Min(1, k / (float)attackSamples) * Fade((n - k) / (float)releaseSamples);
             env *= decayStep;
             float v = 0;
             foreach (var (m, w) in partials)
@@ -126,17 +127,54 @@ internal sealed class Synth
         }
     }
 
-    /// <summary>A short click of a ratchet or a tool: a few milliseconds of bright noise and a ping.</summary>
+    /// <summary>
+    /// A short click of a ratchet or a tool: a few milliseconds of noise and a ping, band-passed to 2-6 kHz so it
+    /// is crisp without hiss.
+    /// </summary>
     public void Click(float start, float gain, float hz = 2400)
     {
         int s0 = (int)(start * Rate);
-        int n = (int)(0.025f * Rate);
-        for (int k = 0; k < n; k++)
+        var click = new float[(int)(0.025f * Rate)];
+        for (int k = 0; k < click.Length; k++)
         {
             float t = k / (float)Rate;
-            float v = Noise() * MathF.Exp(-t * 900) + Sine(t * hz) * MathF.Exp(-t * 220) * 0.6f;
-            Add(s0 + k, v * gain);
+            click[k] = Noise() * MathF.Exp(-t * 900) + Sine(t * hz) * MathF.Exp(-t * 220) * 0.6f;
         }
+        foreach (var filter in ClickBand())
+        {
+            filter.Process(click);
+        }
+        for (int k = 0; k < click.Length; k++)
+        {
+            Add(s0 + k, click[k] * gain);
+        }
+    }
+
+    private static Biquad[] ClickBand() =>
+        [Biquad.HighPass(2000, Rate), Biquad.LowPass(6000, Rate), Biquad.LowPass(6000, Rate), Biquad.LowPass(6000, Rate)];
+
+    /// <summary>Takes the air off the whole clip: a steep low-pass (fourth order) at the given frequency.</summary>
+    public Synth Soften(float hz)
+    {
+        foreach (var filter in new[] { Biquad.LowPass(hz, Rate), Biquad.LowPass(hz, Rate) })
+        {
+            filter.Process(Buffer);
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// The release curve from its start (1) to the last sample (0): an exponential fall of 60 dB, bent to reach
+    /// zero, so a long release fades out to silence instead of stopping.
+    /// </summary>
+    private static float Fade(float left)
+    {
+        if (left >= 1)
+        {
+            return 1;
+        }
+        const float floor = 0.001f;
+        return MathF.Pow(floor, 1 - left) - floor * (1 - left);
     }
 
     /// <summary>One-pole low-pass over the whole buffer.</summary>
@@ -157,24 +195,8 @@ internal sealed class Synth
         }
     }
 
-    /// <summary>Scales the clip so that its loudest sample reaches the given peak.</summary>
-    public float[] Normalised(float peak)
-    {
-        float max = 0;
-        foreach (float v in Buffer)
-        {
-            max = MathF.Max(max, MathF.Abs(v));
-        }
-        if (max > 0)
-        {
-            float g = peak / max;
-            for (int i = 0; i < Length; i++)
-            {
-                Buffer[i] *= g;
-            }
-        }
-        return Buffer;
-    }
+    /// <summary>The buffer as a centred one-shot clip (levelled later, with the others).</summary>
+    public SoundClip OneShot() => SoundClip.Panned(Buffer, 0);
 
     /// <summary>Fades the first and last milliseconds so one-shot clips start and stop without a pop.</summary>
     public Synth Edges(float seconds = 0.004f)

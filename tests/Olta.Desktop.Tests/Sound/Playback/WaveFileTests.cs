@@ -22,4 +22,16 @@ public class WaveFileTests
         var samples = Enumerable.Range(0, 6).Select(i => BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + 2 * i))).ToArray();
         Assert.Equal(new short[] { 0, 32767, -32767, 32767, 0, 16384 }, samples);
     }
+
+    [Fact]
+    public void A_stereo_clip_keeps_its_two_channels_interleaved()
+    {
+        var clip = new SoundClip(44100, [0.5f, -0.5f, 0.25f, -0.25f], loops: false, channels: 2);
+        byte[] wav = WaveFile.Encode(clip);
+        Assert.Equal(2, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(22)));
+        Assert.Equal(44100 * 4, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(28)));
+        Assert.Equal(4, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(32)));
+        Assert.Equal(8, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(40)));
+        Assert.Equal(-16384, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(46)));
+    }
 }

@@ -1,0 +1,142 @@
+using System.Globalization;
+using Olta.Game.Platform;
+
+namespace Olta.Game.Records;
+
+/// <summary>
+/// The angler's log in the preferences store, under keys of its own ("Log." and a name): one entry per species and
+/// one per figure. An entry that cannot be read is dropped alone (its species or figure starts again) and the read
+/// says the log was damaged. Writing sets only the entries whose text changed.
+/// </summary>
+public sealed class LogStore
+{
+    public const string Prefix = "Log.";
+    private const string SpeciesPrefix = Prefix + "Species.";
+    private const string StatPrefix = Prefix + "Stat.";
+    private const string DayFormat = "yyyy-MM-dd";
+
+    private readonly Dictionary<string, string> _written = new();
+
+    /// <summary>The key of a species' entry.</summary>
+    public static string SpeciesKey(int id) => SpeciesPrefix + id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The key of a figure's entry.</summary>
+    public static string StatKey(string name) => StatPrefix + name;
+
+    /// <summary>Fills <paramref name="log"/> from the store; returns whether an entry had to be dropped.</summary>
+    public bool Read(IPreferences prefs, AnglerLog log)
+    {
+        bool damaged = false;
+        foreach (var species in log.Species)
+        {
+            string key = SpeciesKey(species.Id);
+            if (!prefs.HasKey(key))
+            {
+                continue;
+            }
+            string text = prefs.GetString(key, "");
+            if (ReadSpecies(text, species))
+            {
+                _written[key] = text;
+            }
+            else
+            {
+                damaged = true;
+            }
+        }
+        foreach (var figure in StatFigures.Stored)
+        {
+            string key = StatKey(figure.Name);
+            if (!prefs.HasKey(key))
+            {
+                continue;
+            }
+            string text = prefs.GetString(key, "");
+            if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v)
+                && double.IsFinite(v) && v >= 0)
+            {
+                figure.Set(log.Stats, v);
+                _written[key] = text;
+            }
+            else
+            {
+                damaged = true;
+            }
+        }
+        return damaged;
+    }
+
+    /// <summary>Whether the stored log has an entry that cannot be read (for the entrance screen's notice).</summary>
+    public static bool IsDamaged(IPreferences prefs, IEnumerable<int> speciesIds) =>
+        new LogStore().Read(prefs, new AnglerLog(speciesIds));
+
+    /// <summary>Sets the entries that changed since they were read or last written; the caller flushes.</summary>
+    public void Write(IPreferences prefs, AnglerLog log)
+    {
+        foreach (var species in log.Species)
+        {
+            if (species.Caught > 0)
+            {
+                Set(prefs, SpeciesKey(species.Id), SpeciesText(species));
+            }
+        }
+        foreach (var figure in StatFigures.Stored)
+        {
+            Set(prefs, StatKey(figure.Name), figure.Get(log.Stats).ToString("R", CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Deletes every entry of the log (the entrance screen's reset); the caller flushes.</summary>
+    public static void Clear(IPreferences prefs, IEnumerable<int> speciesIds)
+    {
+        foreach (int id in speciesIds)
+        {
+            prefs.DeleteKey(SpeciesKey(id));
+        }
+        foreach (var figure in StatFigures.Stored)
+        {
+            prefs.DeleteKey(StatKey(figure.Name));
+        }
+    }
+
+    private void Set(IPreferences prefs, string key, string text)
+    {
+        if (_written.TryGetValue(key, out var old) && old == text)
+        {
+            return;
+        }
+        prefs.SetString(key, text);
+        _written[key] = text;
+    }
+
+    // caught,first day,fastest seconds,best stroke,shine
+    private static string SpeciesText(SpeciesRecord s) => string.Join(',',
+        s.Caught.ToString(CultureInfo.InvariantCulture),
+        s.FirstCaught?.ToString(DayFormat, CultureInfo.InvariantCulture) ?? "",
+        s.FastestSeconds.ToString("R", CultureInfo.InvariantCulture),
+        s.BestStroke.ToString("R", CultureInfo.InvariantCulture),
+        s.Shine ? "1" : "0");
+
+    private static bool ReadSpecies(string text, SpeciesRecord into)
+    {
+        var parts = text.Split(',');
+        if (parts.Length != 5
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int caught) || caught < 1
+            || !DateOnly.TryParseExact(parts[1], DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+            || !TryNonNegative(parts[2], out float fastest)
+            || !TryNonNegative(parts[3], out float best)
+            || parts[4] is not ("0" or "1"))
+        {
+            return false;
+        }
+        into.Caught = caught;
+        into.FirstCaught = day;
+        into.FastestSeconds = fastest;
+        into.BestStroke = best;
+        into.Shine = parts[4] == "1";
+        return true;
+    }
+
+    private static bool TryNonNegative(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value) && value >= 0;
+}
