@@ -101,6 +101,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     public int Run(GameEngine engine, ScriptRunner? script, Action<string> error)
     {
         long frames = 0;
+        engine.Services.Set<Olta.Engine.Widgets.ITextMeasure>(new FontTextMeasure(_fonts!));
         var settings = GameSettings.Of(engine);
         // The command line asks for full screen for this run; the stored setting stays as it is.
         settings.Fullscreen |= _settings.Fullscreen;

@@ -110,6 +110,11 @@ public sealed partial class Oltakod
         {
             return;
         }
+        // While the tutorial talks about something else, the cast waits for the step that asks for fishing.
+        if (aniyard is { CastAllowed: false })
+        {
+            return;
+        }
         if (YPanel.hepsidolumubool)
         {
             if (zamansayac2 > 0 || oltasayac == 0)

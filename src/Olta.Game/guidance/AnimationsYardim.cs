@@ -135,6 +135,12 @@ public sealed partial class AnimationsYardim : GameComponent
         }
     }
 
+    /// <summary>
+    /// Whether a cast may start: always once the tutorial is complete; during it only in the fishing step, until the
+    /// catch hint asks the player to go on.
+    /// </summary>
+    public bool CastAllowed => tanitimtamam == 1 || devamclikcsay >= 6 || (devamclikcsay == 3 && !oko.YardmMrktActv);
+
     /// <summary>The continue button of the steps; the start timer presses it once for the first step.</summary>
     public void DevamButon()
     {

@@ -40,6 +40,8 @@ public static partial class SpriteNames
     public const string Close = "ui/close";
     public const string Coin = "ui/coin";
     public const string SpeechBox = "ui/speech";
+    public const string SpeechTailLeft = "ui/speech_tail_left";
+    public const string SpeechTailUp = "ui/speech_tail_up";
     public const string Highlight = "ui/highlight";
     public const string Dim = "ui/dim";
     public const string Tooltip = "ui/tooltip";

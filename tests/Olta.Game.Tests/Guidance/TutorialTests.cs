@@ -1,5 +1,7 @@
 using System.Numerics;
+using Olta.Engine.Input;
 using Olta.Engine.Widgets;
+using Olta.Game.Guidance;
 using Olta.Game.Platform;
 
 namespace Olta.Game.Tests.TutorialAndMenu;
@@ -113,12 +115,14 @@ public class TutorialTests
         Assert.Equal(new Vector2(335, 40), t.Market.degerMarket!.Position);
         Assert.Equal(new Vector2(35, 114), t.Market.degerText!.Position);
         Assert.Equal(boxAt - new Vector2(195, 0), box.Position);
-        Assert.Equal(nextAt - new Vector2(205, 0), next.Position);
+        Assert.Equal(nextAt.X - 205, next.Position.X);
         Assert.True(t.Shown(T + "yardimhepsi"));
         Assert.False(t.Shown(T + "yardimbos"));
 
         t.Host.Step(1);
         Assert.Equal(t.Text("marktyar1") + "\n" + t.Text("marktyar2"), t.Speech);
+        // The box fits its height to the text and keeps the button in its bottom strip.
+        Assert.InRange(next.WorldRect.Center.Y - box.WorldRect.Y, 0, SpeechBoxFit.ButtonStrip);
     }
 
     [Fact]
@@ -281,5 +285,47 @@ public class TutorialTests
     {
         var overlap = box.WorldRect.Intersect(area.WorldRect);
         Assert.True(overlap.Width * overlap.Height == 0, $"the speech box covers {area.Path}");
+    }
+}
+
+public class TutorialInputTests
+{
+    private const string T = GuidanceScreen.Tutorial;
+
+    [Fact]
+    public void Under_the_first_step_no_cast_starts_and_the_dimmed_screen_takes_no_press()
+    {
+        var t = new GuidanceScreen();
+        Assert.True(t.Host.RunUntil(() => t.Shown(T + "devambuton"), 10));
+        Assert.Equal(1, t.Guide.devamclikcsay);
+
+        t.Host.PressKey(Key.Space);
+        t.Host.Click("Canvas/Hud/CastButton");
+        t.Host.Click("Canvas/Hud/ShopButton");
+        t.Host.Step(1.5);
+
+        Assert.Equal(0, t.Oko.oltasayac);
+        Assert.False(t.Oko.oltaat);
+        Assert.Equal(0, t.Market.clicksayac);
+    }
+
+    [Fact]
+    public void The_fishing_step_lets_the_player_cast_and_the_catch_hint_stops_casting_again()
+    {
+        var t = new GuidanceScreen();
+        t.Continue();
+        t.Continue();
+        Assert.Equal(3, t.Guide.devamclikcsay);
+
+        t.Host.PressKey(Key.Space);
+        Assert.Equal(1, t.Oko.oltasayac);
+
+        t.Host.Step(1.1);
+        t.Host.PressKey(Key.Space);
+        Assert.Equal(2, t.Oko.oltasayac);
+        t.Oko.YardmMrktActv = true;
+        t.Host.Step(1.1);
+        t.Host.PressKey(Key.Space);
+        Assert.Equal(2, t.Oko.oltasayac);
     }
 }

@@ -33,6 +33,8 @@ internal sealed class BenchFixture
         var guide = Host.Get<AnimationsYardim>("Hosgeldin");
         guide.tanitimtamam = 1;
         guide.sandikyardim = 1;
+        // The start timer's next tick takes the finished tutorial's dimming away.
+        Host.Frames(2);
         for (int k = 0; k < Inventory.items.Count; k++)
         {
             Inventory.items[k] = new Item();

@@ -27,6 +27,8 @@ internal static class UiArt
         yield return (SpriteNames.Close, Close);
         yield return (SpriteNames.Coin, Coin);
         yield return (SpriteNames.SpeechBox, SpeechBox);
+        yield return (SpriteNames.SpeechTailLeft, () => SpeechTail(false));
+        yield return (SpriteNames.SpeechTailUp, () => SpeechTail(true));
         yield return (SpriteNames.Highlight, Highlight);
         yield return (SpriteNames.Dim, Dim);
         yield return (SpriteNames.Tooltip, Tooltip);
@@ -170,12 +172,25 @@ internal static class UiArt
     private static Bitmap SpeechBox()
     {
         var c = new Canvas(128, 128);
-        var bubble = new RoundRect(6, 6, 116, 96, 26).Union(new Polygon(22, 90, 44, 96, 14, 122));
+        var bubble = new RoundRect(6, 6, 116, 112, 26);
         c.Fill(bubble.Move(0, 3), Palette.Shadow, soft: 5);
         c.Fill(bubble.Grow(3), Palette.PanelEdge);
         c.Fill(bubble, Colour.White);
         c.Fill(new RoundRect(14, 12, 100, 14, 7), Colour.Hex(0xEAF2FB));
         return c.ToBitmap(nineSliceBorder: 40);
+    }
+
+    /// <summary>
+    /// The speech box's tail, pointing left (or up): its open base overlaps the box's edge, so the two read as one
+    /// bubble; pointing right is the left one mirrored.
+    /// </summary>
+    private static Bitmap SpeechTail(bool up)
+    {
+        var c = new Canvas(64, 64);
+        var tail = up ? new Polygon(32, 4, 12, 64, 52, 64) : new Polygon(4, 32, 64, 12, 64, 52);
+        c.Fill(tail.Grow(3), Palette.PanelEdge);
+        c.Fill(tail, Colour.White);
+        return c.ToBitmap();
     }
 
     private static Bitmap Highlight()

@@ -7,9 +7,9 @@ using Olta.Game.Scenes;
 namespace Olta.Game.Guidance;
 
 /// <summary>
-/// A dimming overlay over the whole canvas with holes over the areas it points at. It only darkens: the pointer
-/// goes through to the screen as ever, so the tutorial never locks the player out. The holes follow their targets
-/// (a panel that opens, moves or closes) while the overlay is shown.
+/// A dimming overlay over the whole canvas with holes over the areas it points at. The dimmed pieces catch the
+/// pointer, so only what the step explains (and what is drawn above the overlay: the speech box and its buttons)
+/// can be used. The holes follow their targets (a panel that opens, moves or closes) while the overlay is shown.
 /// </summary>
 public sealed class Spotlight : GameComponent
 {
@@ -76,7 +76,7 @@ public sealed class Spotlight : GameComponent
             o.Pivot = Vector2.Zero;
             o.Position = piece.Min - SceneObject.WorldRect.Min;
             o.Size = new Vector2(piece.Width, piece.Height);
-            o.AddComponent(new Image(SpriteNames.Dim) { Tint = tint, RaycastTarget = false });
+            o.AddComponent(new Image(SpriteNames.Dim) { Tint = tint, RaycastTarget = true });
         }
     }
 

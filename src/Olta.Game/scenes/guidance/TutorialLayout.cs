@@ -27,12 +27,12 @@ public static class TutorialLayout
         var layer = ctx.Tutorial;
         var targets = new TutorialTargets(ctx);
 
-        BuildWelcome(ctx, layer);
-
-        // The dimming of the start and of the catch hint: around the rod slots, then around the inventory.
+        // The dimming of the start and of the catch hint: around the rod slots, then around the inventory (and the
+        // card of the fish that went there, while it shows).
         var bos = Ui.Layer(layer, "yardimbos");
         bos.AddComponent(new Spotlight()).Around(() => guide.devamclikcsay <= 1 ? targets.SidePanel() : null)
-            .Around(() => guide.devamclikcsay > 1 ? targets.Inventory() : null).Refresh();
+            .Around(() => guide.devamclikcsay > 1 ? targets.Inventory() : null)
+            .Around(() => guide.devamclikcsay > 1 ? targets.CatchCard() : null).Refresh();
         guide.yardimbos = bos;
 
         var side = Ui.Layer(layer, "yardimyanpanel");
@@ -55,8 +55,7 @@ public static class TutorialLayout
         guide.yardimbar = bar;
 
         var all = Ui.Layer(layer, "yardimhepsi");
-        Ui.Layer(all, "Dim").AddComponent(new Spotlight { padding = 18 }).Around(targets.Shop).Around(targets.ShopTitle)
-            .Around(targets.Bench).Refresh();
+        Ui.Layer(all, "Dim").AddComponent(new Spotlight()).Around(targets.Shop).Around(targets.Bench).Refresh();
         guide.yarmarket = HighlightRing.Around(all, "yarmarket", targets.Shop).SceneObject;
         var benchRing = HighlightRing.Around(all, "yardimsandik", targets.Bench).SceneObject;
         benchRing.SetActive(false);
@@ -64,7 +63,9 @@ public static class TutorialLayout
         all.SetActive(false);
         guide.yardimhepsi = all;
 
-        BuildSpeechBox(ctx, layer);
+        // The banner and the speech box above every dimming.
+        BuildWelcome(ctx, layer);
+        BuildSpeechBox(ctx, layer, targets);
         BuildCongratulation(ctx, layer);
     }
 
@@ -83,7 +84,7 @@ public static class TutorialLayout
         banner.AddComponent(new WelcomeBanner { anim = ctx.Guide.SceneObject.GetComponent<Animator>()! });
     }
 
-    private static void BuildSpeechBox(FishingSceneContext ctx, SceneObject layer)
+    private static void BuildSpeechBox(FishingSceneContext ctx, SceneObject layer, TutorialTargets targets)
     {
         var guide = ctx.Guide;
         var box = At(layer, "textimage", SpeechStart, new Vector2(SpeechBoxFit.NarrowWidth, SpeechBoxFit.NarrowHeight));
@@ -92,7 +93,9 @@ public static class TutorialLayout
         var text = Ui.Text(box, "Text", "", Vector2.Zero, Vector2.Zero, SpeechBoxFit.FontSize, TextAlign.TopLeft,
             Ui.InkDark);
         text.AutoShrink = true;
-        box.AddComponent(new SpeechBoxFit { label = text }).Fit();
+        var fit = box.AddComponent(new SpeechBoxFit { label = text });
+        fit.Fit();
+        SpeechTail.On(box, () => SpokenAbout(guide, targets));
         box.SetActive(false);
         guide.textimage = box;
 
@@ -101,9 +104,11 @@ public static class TutorialLayout
         var next = Ui.Button(layer, "devambuton", "", Vector2.Zero, new Vector2(150, 44), "DevamButon", guide.DevamButon,
             SpriteNames.IconPlay);
         Place(next.SceneObject, SpeechStart + new Vector2(SpeechBoxFit.NarrowWidth / 2 - 86, 32 - SpeechBoxFit.NarrowHeight));
+        // The box keeps the button in its button strip as it fits its height to the text.
         guide.devambuton = next.SceneObject;
         guide.DevamText = Caption(next);
         next.SceneObject.SetActive(false);
+        fit.button = next.SceneObject;
 
         var next2 = Ui.Button(box, "devambuton2", "", Vector2.Zero, new Vector2(150, 44), "DevamButon2",
             guide.DevamButon2, SpriteNames.IconPlay);
@@ -120,6 +125,17 @@ public static class TutorialLayout
         guide.Gostermext.AutoShrink = true;
         toggleBox.SetActive(false);
     }
+
+    /// <summary>What the speech box talks about at this step: the workbench help, the rod slots, the bars, the catch, the shop.</summary>
+    private static RectF? SpokenAbout(AnimationsYardim guide, TutorialTargets targets) =>
+        guide.devambuton2 is { ActiveSelf: true } ? targets.Bench() : guide.devamclikcsay switch
+        {
+            <= 1 => targets.SidePanel(),
+            2 => targets.PowerBars(),
+            3 => targets.Inventory(),
+            4 => targets.Shop(),
+            _ => targets.Bench(),
+        };
 
     private static void BuildCongratulation(FishingSceneContext ctx, SceneObject layer)
     {

@@ -15,6 +15,7 @@ public sealed class TutorialTargets(FishingSceneContext ctx)
     private readonly SceneObject? _rightBar = ctx.Scene.Find("Canvas/Hud/PowerBars/RightBar");
     private readonly SceneObject? _leftButton = ctx.Scene.Find("Canvas/Hud/LeftButton");
     private readonly SceneObject? _rightButton = ctx.Scene.Find("Canvas/Hud/RightButton");
+    private readonly SceneObject? _catchCard = ctx.Scene.Find("Canvas/Hud/CatchDisplay/Card");
 
     /// <summary>The five rod slots with the side panel's title above them.</summary>
     public RectF? SidePanel() => Union(OnCanvas(ctx.YanPanel.YanPanels ?? ctx.SidePanel), OnCanvas(ctx.SidePanelTitle?.SceneObject));
@@ -31,9 +32,13 @@ public sealed class TutorialTargets(FishingSceneContext ctx)
 
     public RectF? RightButton() => OnCanvas(_rightButton);
 
-    public RectF? Shop() => OnCanvas(ctx.Market.degerMarket);
+    /// <summary>The shop panel with its title and close button, which stand out of it.</summary>
+    public RectF? Shop() => OnCanvas(ctx.Market.degerMarket) is { } shop
+        ? Union(Union(shop, OnCanvas(ctx.Market.degerText)), OnCanvas(ctx.Market.degerMarket?.Find("Close")))
+        : null;
 
-    public RectF? ShopTitle() => OnCanvas(ctx.Market.degerText);
+    /// <summary>The card of the landed fish while it shows.</summary>
+    public RectF? CatchCard() => OnCanvas(_catchCard);
 
     public RectF? Bench() => OnCanvas(ctx.Sandik.SandikPanel);
 
