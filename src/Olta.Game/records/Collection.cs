@@ -1,5 +1,5 @@
-using Olta.Engine.Widgets;
 using Olta.Game.Data;
+using Olta.Game.Fishing;
 using Olta.Game.Inventory;
 
 namespace Olta.Game.Records;
@@ -13,7 +13,6 @@ namespace Olta.Game.Records;
 public sealed class Collection : GameComponent
 {
     public const string Tag = "Collection";
-    private const float NewsSeconds = 3.5f;
 
     /// <summary>One entry per catchable species in catalogue order: id, caught, firstCaught, fastestSeconds, bestStroke.</summary>
     public List<LiveFields> species = new();
@@ -21,17 +20,16 @@ public sealed class Collection : GameComponent
     /// <summary>The figures by name.</summary>
     public LiveFields stats = new([]);
 
-    /// <summary>The announcement of a new species on the screen.</summary>
-    public Label? news;
-
     public Envanter err = null!;
     public DataItem dataitem = null!;
+
+    /// <summary>Where a new species is announced.</summary>
+    public Toasts? toasts;
 
     private readonly LogStore _store = new();
     private double _lastPulcoin = double.NaN;
     private float _biteTime;
     private float _fightBest;
-    private float _newsLeft;
 
     public AnglerLog Log { get; private set; } = new([]);
 
@@ -45,11 +43,11 @@ public sealed class Collection : GameComponent
     {
         err = FindTagged<Envanter>("Envanter");
         dataitem = FindTagged<DataItem>("DataItem");
+        toasts = FindWithTag("Toasts")?.GetComponent<Toasts>();
         Log = new AnglerLog(AnglerLog.CatchableIds(dataitem.items));
         Damaged = _store.Read(Preferences, Log);
         species = Log.Species.Select(SpeciesFields).ToList();
         stats = StatsFields(Log.Stats);
-        news?.SceneObject.SetActive(false);
     }
 
     public override void Update()
@@ -64,23 +62,19 @@ public sealed class Collection : GameComponent
             Log.Stats.CountPulcoins(err.Pulcoin - _lastPulcoin);
             _lastPulcoin = err.Pulcoin;
         }
-        if (_newsLeft > 0)
-        {
-            _newsLeft -= Clock.DeltaTime;
-            if (_newsLeft <= 0)
-            {
-                news?.SceneObject.SetActive(false);
-            }
-        }
     }
 
     public void Cast() => Log.Stats.Casts++;
 
-    /// <summary>The bite: the fight's clock and its best stroke start afresh.</summary>
+    /// <summary>The bite: the fight's clock and its best stroke start afresh; a relaxed fight is noted.</summary>
     public void FightStarted()
     {
         _biteTime = Clock.Time;
         _fightBest = 0;
+        if (PlayerSettings.RelaxedFight)
+        {
+            RelaxedFightUsed();
+        }
     }
 
     /// <summary>One stroke of the fight: its value, whether it went with the pull, whether it was critical.</summary>
@@ -141,13 +135,7 @@ public sealed class Collection : GameComponent
     private void Announce(Item fish)
     {
         FirstLanding?.Invoke(fish);
-        if (news == null)
-        {
-            return;
-        }
-        news.text = Text("kolyeni") + "\n" + fish.itemismi;
-        news.SceneObject.SetActive(true);
-        _newsLeft = NewsSeconds;
+        toasts?.Show(Text("kolyeni") + " " + fish.itemismi, toasts.PlaceOf(ToastPlace.Catch));
     }
 
     private static LiveFields SpeciesFields(SpeciesRecord s) => new(

@@ -50,7 +50,8 @@ public class ToastTests
 
         string text = t.Text(key);
         Assert.Equal(1, CountOf(t.Log, text));
-        var shown = Assert.Single(Shown(t));
+        // A first landing also tells of the new species in the collection.
+        var shown = Assert.Single(Shown(t), s => !s.Contains(t.Text("kolyeni")));
         Assert.Contains(text, shown);
         Assert.DoesNotContain("<", shown);
         Assert.DoesNotContain("'", shown);

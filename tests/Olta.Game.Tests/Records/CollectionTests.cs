@@ -20,6 +20,10 @@ public class CollectionTests
         Assert.False(t.Oko.oltabekle);
     }
 
+    private static int Announcements(FishingTable t) => t.Host.Object("Canvas/Toasts").SelfAndDescendants()
+        .Count(o => o.ActiveInHierarchy && o.GetComponent<Olta.Engine.Widgets.Label>() is { } l
+            && l.text.Contains(t.Text("kolyeni") + " " + t.Catalogue.Find(1)!.itemismi));
+
     private static Collection Log(FishingTable t) => t.Host.Get<Collection>(Collection.Tag);
 
     [Fact]
@@ -74,17 +78,15 @@ public class CollectionTests
         Log(t).FirstLanding += fish => announced.Add(fish.itemid);
         t.Host.Step(1.5);
         LandFirstFish(t);
-        var news = t.Host.Label("Canvas/Hud/CollectionNews");
-        Assert.True(news.SceneObject.ActiveInHierarchy);
-        Assert.Contains(t.Text("kolyeni"), news.text);
+        Assert.Equal(1, Announcements(t));
         t.Host.Step(4);
-        Assert.False(news.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, Announcements(t));
 
         t.Host.Step(1.5);
         LandFirstFish(t);
 
         Assert.Equal([1], announced);
-        Assert.False(news.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, Announcements(t));
         Assert.Equal(2, Log(t).Log.Find(1)!.Caught);
         Assert.True(Log(t).Log.Find(1)!.Shine);
         Log(t).ShineSeen();
@@ -107,6 +109,19 @@ public class CollectionTests
         var stats = Log(t).Log.Stats;
         Assert.Equal((2, 1, 0, 2), (stats.Landed, stats.Lost, stats.CurrentRun, stats.LongestRun));
         Assert.Equal(2.0 / 3, stats.LandingRate, 6);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fight_under_the_relaxed_setting_is_noted(bool relaxed)
+    {
+        var t = new FishingTable().EquipRod().WithoutRodAnimation();
+        Olta.Game.Setup.GameSettings.Of(t.Host.Engine).RelaxedFight = relaxed;
+        t.Host.Step(1.5);
+        Assert.False(Log(t).Log.Stats.RelaxedFight);
+        t.CastAndHook();
+        Assert.Equal(relaxed, Log(t).Log.Stats.RelaxedFight);
     }
 
     public static TheoryData<int, int[], int[]> Hints => new()
