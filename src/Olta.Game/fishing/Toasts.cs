@@ -41,6 +41,7 @@ public sealed class Toasts : GameComponent
     private readonly List<(SceneObject Panel, bool Above)> _contexts = new();
     private readonly Queue<(string Text, Vector2 Near)> _queue = new();
     private Shown[] _shown = [];
+    private Label?[] _labels = [];
 
     private struct Shown
     {
@@ -209,7 +210,8 @@ public sealed class Toasts : GameComponent
         label.Color = label.Color.WithAlpha((byte)(255 * a));
     }
 
-    private Label LabelOf(int i) => slots[i].Find("Text")!.GetComponent<Label>()!;
+    // Looked up once per toast object: a path lookup at every frame of a fade would allocate.
+    private Label LabelOf(int i) => _labels[i] ??= slots[i].Find("Text")!.GetComponent<Label>()!;
 
     private Vector2 ContextPlace()
     {
@@ -231,6 +233,7 @@ public sealed class Toasts : GameComponent
         if (_shown.Length != slots.Count)
         {
             _shown = new Shown[slots.Count];
+            _labels = new Label?[slots.Count];
         }
     }
 }

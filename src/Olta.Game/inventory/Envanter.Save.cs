@@ -54,35 +54,46 @@ public sealed partial class Envanter
     {
         IfNotSaving = false;
         var rod = Yp?.OltaItem;
-        var rodView = new List<Item?>();
+        var rodView = _snapshotRod;
+        rodView.Clear();
         for (int i = 0; i < YanPanel.SlotCount; i++)
         {
             rodView.Add(rod != null && i < rod.Count ? rod[i] : null);
         }
         Item? benchMain = BenchRecord(sndk?.SandikItem);
         Item? benchEnhancement = BenchRecord(sndk?.ArttirmaItem);
-        var inventory = new List<Item>(items);
+        var inventory = _snapshotView;
+        inventory.Clear();
+        inventory.AddRange(items);
         var holding = PlaceHeldForSave(inventory, rodView, ref benchMain, ref benchEnhancement);
-        var e = new SlotTexts();
+        var e = _snapshotInventory.Restart();
         foreach (var item in inventory)
         {
             e.Add(item);
         }
-        var y = new SlotTexts();
+        var y = _snapshotRodTexts.Restart();
         foreach (var item in rodView)
         {
             y.Add(item);
         }
-        var s = new SlotTexts();
+        var s = _snapshotBench.Restart();
         s.Add(benchMain);
         s.AddIdAndCount(benchEnhancement);
         s.AddIdAndCount(BenchRecord(sndk?.YemItem));
-        (SaveEnvanter, Saveitemmik, SaveOtoExp, SaveSihir, SaveSihirmik) = e.Texts;
-        (Yenvanter, Yitemmik, YOtoExp, Ysihir, Ysihirmik) = y.Texts;
-        (Senvanter, Sitemmik, SOtoExp, Ssihir, Ssihirmik) = s.Texts;
+        e.Take(ref SaveEnvanter, ref Saveitemmik, ref SaveOtoExp, ref SaveSihir, ref SaveSihirmik);
+        y.Take(ref Yenvanter, ref Yitemmik, ref YOtoExp, ref Ysihir, ref Ysihirmik);
+        s.Take(ref Senvanter, ref Sitemmik, ref SOtoExp, ref Ssihir, ref Ssihirmik);
         SaveHeld = HeldList.Encode(holding);
         IfNotSaving = true;
     }
+
+    // The snapshot's working lists and texts, kept between snapshots: a snapshot makes a new string only for a list
+    // whose text has changed.
+    private readonly List<Item?> _snapshotRod = new(YanPanel.SlotCount);
+    private readonly List<Item> _snapshotView = new();
+    private readonly SlotTexts _snapshotInventory = new();
+    private readonly SlotTexts _snapshotRodTexts = new();
+    private readonly SlotTexts _snapshotBench = new();
 
     public void SaveToData()
     {
@@ -234,8 +245,33 @@ public sealed partial class Envanter
             SaveList.Append(_counts, i.itemmiktar);
         }
 
-        public (string, string, string, string, string) Texts =>
-            (_ids.ToString(), _counts.ToString(), _exp.ToString(), _kinds.ToString(), _amounts.ToString());
+        public SlotTexts Restart()
+        {
+            _ids.Clear();
+            _counts.Clear();
+            _exp.Clear();
+            _kinds.Clear();
+            _amounts.Clear();
+            return this;
+        }
+
+        /// <summary>Puts the five texts into the fields, making a string only for a text that differs from the field's.</summary>
+        public void Take(ref string ids, ref string counts, ref string exp, ref string kinds, ref string amounts)
+        {
+            Take(_ids, ref ids);
+            Take(_counts, ref counts);
+            Take(_exp, ref exp);
+            Take(_kinds, ref kinds);
+            Take(_amounts, ref amounts);
+        }
+
+        private static void Take(StringBuilder text, ref string field)
+        {
+            if (!text.Equals(field.AsSpan()))
+            {
+                field = text.ToString();
+            }
+        }
 
         private static readonly Item Empty = new();
     }

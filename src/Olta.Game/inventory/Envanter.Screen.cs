@@ -118,6 +118,14 @@ public sealed partial class Envanter
 
     public override void Update()
     {
+        // One pass over the slot widgets, rather than a frame call on each of them.
+        foreach (var widget in _slotWidgets)
+        {
+            if (widget.Enabled && !widget.SceneObject.Destroyed && widget.SceneObject.ActiveInHierarchy)
+            {
+                widget.Refresh();
+            }
+        }
         // A press that ends outside every slot reaches no slot: end it here, so the information panel closes and a
         // finished long press does not turn the next click into one.
         if (infoWhileHeld && !Input.GetButton(PointerButton.Left))
@@ -126,6 +134,11 @@ public sealed partial class Envanter
             BilgiPanelKapali();
         }
     }
+
+    private readonly List<EnvanterSlot> _slotWidgets = new();
+
+    /// <summary>Takes a started slot widget into the frame's pass over the slots.</summary>
+    internal void ShowsSlot(EnvanterSlot widget) => _slotWidgets.Add(widget);
 
     /// <summary>Shows the information panel for a record under a pressed pointer, until the press ends.</summary>
     public void InfoWhileHeld(Item item)

@@ -31,9 +31,12 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
         Tasima = FindTagged<TasimaSlotu>("TasimaSlotu");
         itemicon ??= SceneObject.GetChild(0).GetComponent<Image>();
         itemmiktar ??= SceneObject.GetChild(1).GetComponent<Label>();
+        er.ShowsSlot(this);
+        Refresh();
     }
 
-    public override void Update()
+    /// <summary>Called by the inventory at every frame; cheap while nothing has changed.</summary>
+    internal void Refresh()
     {
         var record = er.items[slotsayi];
         // The slot is shown again only when its record, what the record shows, or the shown picture has changed.

@@ -215,4 +215,29 @@ public class ScreenTests
             }
         }
     }
+
+    [Fact]
+    public void A_slot_follows_its_record_when_it_changes_in_place_is_replaced_or_its_picture_is_written_over()
+    {
+        var screen = new InventoryScreen();
+        var record = screen.Put(5, 600, 3);
+        screen.Host.Frame();
+        var icon = screen.Host.Object(InventoryScreen.Slot(5)).GetChild(0).GetComponent<Olta.Engine.Widgets.Image>()!;
+        var count = screen.Host.Object(InventoryScreen.Slot(5)).GetChild(1).GetComponent<Olta.Engine.Widgets.Label>()!;
+        Assert.Equal(record.itemicon, icon.sprite);
+        Assert.Equal("3", count.text);
+
+        record.itemmiktar = 7;
+        screen.Host.Frame();
+        Assert.Equal("7", count.text);
+
+        icon.sprite = "somewhere else";
+        screen.Host.Frame();
+        Assert.Equal(record.itemicon, icon.sprite);
+
+        screen.Inventory.items[5] = new Item();
+        screen.Host.Frame();
+        Assert.Equal(SpriteNames.EmptyInventorySlot, icon.sprite);
+        Assert.False(count.SceneObject.ActiveSelf);
+    }
 }
