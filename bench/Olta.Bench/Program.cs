@@ -25,4 +25,18 @@ if (args.Length > 1 && args[0] == "--measure-sound")
     return;
 }
 
+// "--random-play [actions] [seed]": the seeded random player with its conservation checks (100,000 actions by
+// default); prints a replay and exits with 1 when a rule breaks.
+if (args.Length > 0 && args[0] == "--random-play")
+{
+    var culture = System.Globalization.CultureInfo.InvariantCulture;
+    int actions = args.Length > 1 ? int.Parse(args[1], culture) : 100_000;
+    int seed = args.Length > 2 ? int.Parse(args[2], culture) : 1;
+    var play = new Olta.Game.Diagnostics.RandomPlay(seed);
+    var watch = Stopwatch.StartNew();
+    string? broken = play.Play(actions);
+    Console.WriteLine(broken ?? play.Describe() + $" ({watch.Elapsed.TotalSeconds:0.0} s)");
+    Environment.Exit(broken == null ? 0 : 1);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -155,4 +155,22 @@ public class LeavingTests
         s.Host.Step(5);
         Assert.Equal(1, prefs.FlushCount);
     }
+
+    [Theory]
+    [InlineData("Canvas/Popups/Menu/Lobby", "Canvas/Popups/Menu/Quit")]
+    [InlineData("Canvas/Popups/Menu/Quit", "Canvas/Popups/Menu/Lobby")]
+    public void Quit_pressed_with_a_logout_under_way_quits_and_never_goes_back_to_the_entrance(string first,
+        string second)
+    {
+        var s = new SaveScreen().LoadFishing();
+        s.Host.Click("Canvas/Hud/MenuButton");
+        s.Host.Click(first);
+        s.Host.Step(0.5);
+        s.Host.Click(second);
+
+        Assert.True(s.Host.RunUntil(() => s.Host.Engine.QuitRequested, 5));
+        Assert.Equal(FishingScene.Name, s.Host.Scene.Name);
+        s.Host.Step(2);
+        Assert.Equal(FishingScene.Name, s.Host.Scene.Name);
+    }
 }

@@ -83,6 +83,21 @@ public class RandomPlayTests
         Assert.Equal(pulcoins, again.Get<Envanter>("Envanter").Pulcoin);
     }
 
+    [Theory]
+    [InlineData(41)]
+    [InlineData(42)]
+    public void Seeded_random_play_breaks_no_rule_of_counts_places_prices_or_new_starts(int seed)
+    {
+        var play = new Olta.Game.Diagnostics.RandomPlay(seed);
+
+        string? broken = play.Play(3000);
+
+        Assert.True(broken == null, broken);
+        // The run went through what it checks: trades and new starts.
+        Assert.True(play.Purchases + play.Sales > 0, play.Describe());
+        Assert.True(play.Restarts > 3, play.Describe());
+    }
+
     private static void Assume(bool stillFishing) => Assert.True(stillFishing, "the random player left the screen");
 
     /// <summary>Everything the player owns, as total counts by id: inventory, rod, workbench, hand and a pending sale.</summary>
