@@ -82,6 +82,7 @@ public static partial class SpriteNames
     public const string Failure = "fx/fail";
     public const string ExpStar = "fx/exp";
     public const string Crown = "fx/crown";
+    public const string Glow = "fx/glow";
 
     // The rod picture: the rod body and the model pieces the equipped parts show.
     public const string RodHandle = "rod/handle";

@@ -18,6 +18,17 @@ internal static class EffectArt
         yield return (SpriteNames.Failure, Fail);
         yield return (SpriteNames.ExpStar, Exp);
         yield return (SpriteNames.Crown, Crown);
+        yield return (SpriteNames.Glow, Glow);
+    }
+
+    /// <summary>The soft golden halo behind the stroke control to press.</summary>
+    private static Bitmap Glow()
+    {
+        var c = new Canvas(128, 128);
+        c.Glow(64, 64, 64, Palette.Sun.WithAlpha(0.85f));
+        c.Fill(new Circle(64, 64, 50).Ring(4), Palette.Sun, soft: 3);
+        c.Fill(new Circle(64, 64, 50).Ring(1.2f), Colour.White.WithAlpha(0.9f));
+        return c.ToBitmap();
     }
 
     private static Bitmap Bobber()

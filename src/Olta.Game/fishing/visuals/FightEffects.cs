@@ -27,6 +27,7 @@ public sealed class FightEffects : GameComponent
     public Image burst = null!;
     public ParticleEffect? burstParticles;
     public Image aura = null!;
+    public AudioSource? sound;
 
     private float _spark = float.MaxValue;
     private float _burst = float.MaxValue;
@@ -42,6 +43,7 @@ public sealed class FightEffects : GameComponent
         if (criticalEvents.GetBool("kritik"))
         {
             _burst = 0;
+            sound?.PlayOneShot(Scenes.SoundNames.Critical);
             if (burstParticles != null)
             {
                 burstParticles.SceneObject.WorldPosition = fish.Mouth;

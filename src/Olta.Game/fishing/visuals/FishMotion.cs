@@ -15,6 +15,8 @@ public sealed class FishMotion : GameComponent
     private const float Swing = 140;
     private const float EndTime = 0.8f;
     private const float JerkShare = 0.04f;
+    private const float LeanAngle = 16;
+    private const float TugAngle = 9;
 
     public Oltakod oko = null!;
     public baliklar balik = null!;
@@ -51,6 +53,7 @@ public sealed class FishMotion : GameComponent
     private Vector2 _position;
     private Vector2 _size;
     private Vector2 _endFrom;
+    private float _tug;
 
     /// <summary>The fish's centre on the canvas.</summary>
     public Vector2 Position => _position;
@@ -124,6 +127,7 @@ public sealed class FishMotion : GameComponent
         _lastBar = CurrentBar();
         _position = home + new Vector2(_side * Swing, 0);
         picture.Tint = Rgba.White;
+        picture.Rotation = 0;
         PlaySplash(_position);
     }
 
@@ -135,13 +139,22 @@ public sealed class FishMotion : GameComponent
         {
             _direction = direction;
             PlaySplash(_position);
+            _tug = 1;
         }
         else if (_lastBar - bar > JerkShare * oko.balikgucu)
         {
             PlaySplash(Mouth);
+            _tug = 1;
+        }
+        else
+        {
+            _tug = Math.Max(0, _tug - dt * 4);
         }
         _lastBar = bar;
         _side += (direction - _side) * (1 - MathF.Exp(-dt * 2.5f));
+        // It leans head down into its pull and tugs harder at each jerk.
+        float lean = LeanAngle * (0.7f + 0.3f * MathF.Sin(t * 7)) + TugAngle * _tug * MathF.Sin(t * 30);
+        picture.Rotation = (FacingRight ? -1 : 1) * lean;
         var wiggle = new Vector2(6 * MathF.Sin(t * 5.3f), 7 * MathF.Sin(t * 3.7f));
         _position = home + new Vector2(_side * Swing, 0) + wiggle;
     }

@@ -77,6 +77,8 @@ public sealed class RodMotion : GameComponent
     /// <summary>Where the bobber lands in the water.</summary>
     public Vector2 castTarget = new(600, 232);
 
+    private const float ShakeTime = 0.35f;
+    private float _shake = ShakeTime;
     private float _angle = RestAngle;
     private bool _wasCast;
     private float _castTime = float.MaxValue;
@@ -115,6 +117,11 @@ public sealed class RodMotion : GameComponent
 
         StrokeTiming(fight ? (anim.GetBool("OltaSag") ? 1 : anim.GetBool("OltaSol") ? -1 : 0) : 0, dt);
         _angle = Approach(_angle, TargetAngle(cast, fight, t), cast && _castTime < CastWhip ? 30 : 12, dt);
+        if (_shake < ShakeTime)
+        {
+            _shake += dt;
+            _angle += 7 * MathF.Sin(_shake * 70) * (1 - _shake / ShakeTime);
+        }
 
         Vector2 butt = rod.WorldPosition;
         float turn = (_angle - PictureAngle) * MathF.PI / 180;
@@ -151,6 +158,9 @@ public sealed class RodMotion : GameComponent
         var p = (inPicture - ButtInPicture) * PieceSize;
         return new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
     }
+
+    /// <summary>A short hard shake of the rod, as after a stroke with the fish's pull.</summary>
+    public void Shake() => _shake = 0;
 
     /// <summary>The stroke animation's timeline: it starts with each press and sends its two moments.</summary>
     private void StrokeTiming(int side, float dt)

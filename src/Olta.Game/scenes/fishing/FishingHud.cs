@@ -17,11 +17,13 @@ internal static class FishingHud
     {
         var hud = ctx.Hud;
         var oko = ctx.Oltakod;
-        Controls(ctx, hud);
-        PowerBars(ctx, hud);
+        var (left, right) = Controls(ctx, hud);
+        PowerBars(ctx, hud, left, right);
         var relay = Effects(ctx, hud, fish, rod);
         Damage(ctx, hud, fish, relay);
+        WrongStroke(ctx, hud, fish, rod);
         CatchCard(ctx, hud);
+        MissingPart(ctx, hud);
 
         var messages = Ui.Button(hud, "MessageButton", "", new Vector2(0, 0), new Vector2(214, 52),
             "MessagePanelGizleAc", ctx.Menu.MessagePanelGizleAc, SpriteNames.IconMessages, 19);
@@ -30,7 +32,8 @@ internal static class FishingHud
         ctx.MessageButton = messages.SceneObject;
     }
 
-    private static void Controls(FishingSceneContext ctx, SceneObject hud)
+    /// <summary>The cast button and the two stroke buttons with their key letters, each stroke button over its glow.</summary>
+    private static (StrokeSideParts Left, StrokeSideParts Right) Controls(FishingSceneContext ctx, SceneObject hud)
     {
         var oko = ctx.Oltakod;
         var cast = Ui.Button(hud, "CastButton", "", Vector2.Zero, new Vector2(190, 84), "SpaceButonClick",
@@ -39,12 +42,24 @@ internal static class FishingHud
         oko.AtCek = cast.SceneObject.Find("Text")!.GetComponent<Label>();
         Hint(hud, "CastHint", "Space", 1170, 122);
 
-        StrokeButton(hud, "LeftButton", SpriteNames.IconLeft, "sol", 890, 64)
-            .Bind("SolButonDown", oko.SolButonDown, "SolButonUp", oko.SolButonUp);
-        Hint(hud, "LeftHint", "A", 890, 130);
-        StrokeButton(hud, "RightButton", SpriteNames.IconRight, "sag", 1006, 64)
-            .Bind("SagButonDown", oko.SagButonDown, "SagButonUp", oko.SagButonUp);
-        Hint(hud, "RightHint", "D", 1006, 130);
+        var leftGlow = PictureAt(hud, "LeftGlow", SpriteNames.Glow, 890, 64, 132, 132);
+        var left = StrokeButton(hud, "LeftButton", SpriteNames.IconLeft, "sol", 890, 64);
+        left.Bind("SolButonDown", oko.SolButonDown, "SolButonUp", oko.SolButonUp);
+        var leftKey = Hint(hud, "LeftHint", "A", 890, 130);
+        var rightGlow = PictureAt(hud, "RightGlow", SpriteNames.Glow, 1006, 64, 132, 132);
+        var right = StrokeButton(hud, "RightButton", SpriteNames.IconRight, "sag", 1006, 64);
+        right.Bind("SagButonDown", oko.SagButonDown, "SagButonUp", oko.SagButonUp);
+        var rightKey = Hint(hud, "RightHint", "D", 1006, 130);
+        leftGlow.SceneObject.SetActive(false);
+        rightGlow.SceneObject.SetActive(false);
+        return (new StrokeSideParts(left.SceneObject, leftKey, leftGlow), new StrokeSideParts(right.SceneObject, rightKey, rightGlow));
+    }
+
+    /// <summary>What the builder of the bars needs of a stroke button to make its hint.</summary>
+    private sealed record StrokeSideParts(SceneObject Button, Label Key, Image Glow)
+    {
+        public StrokeSide With(Image barFlash) => new(Button, Button.Find("Icon")!.GetComponent<Image>()!,
+            Button.Find("Text")!.GetComponent<Label>()!, Key, Glow, barFlash);
     }
 
     private static StrokeButton StrokeButton(SceneObject hud, string name, string icon, string captionKey, float x, float y)
@@ -59,34 +74,93 @@ internal static class FishingHud
         return o.AddComponent(new StrokeButton());
     }
 
-    private static void Hint(SceneObject hud, string name, string text, float x, float y)
+    private static Label Hint(SceneObject hud, string name, string text, float x, float y)
     {
-        var hint = Ui.Text(At(hud, name, x, y, 120, 22), "Text", text, Vector2.Zero, new Vector2(120, 22), 15);
+        var hint = Ui.Text(At(hud, name, x, y, 120, 26), "Text", text, Vector2.Zero, new Vector2(120, 26), 15);
         hint.Outline = true;
         hint.Color = new Rgba(235, 240, 250, 210);
+        return hint;
     }
 
-    private static void PowerBars(FishingSceneContext ctx, SceneObject hud)
+    private const float BarWidth = 206;
+    private static readonly Rgba LeftColour = new(90, 170, 255);
+    private static readonly Rgba RightColour = new(255, 130, 70);
+
+    /// <summary>
+    /// The two remaining-power bars with their 60 % marks and flashes, and under them the landing meter; the hint
+    /// that lights the stroke control to press lives here too, as it reads the same fight.
+    /// </summary>
+    private static void PowerBars(FishingSceneContext ctx, SceneObject hud, StrokeSideParts leftSide, StrokeSideParts rightSide)
     {
         // Between the workbench button and the inventory's page tabs, under the top row of buttons.
         var bars = At(hud, "PowerBars", 580, 594, 460, 56);
-        bars.AddComponent(new Image(SpriteNames.PanelDark) { RaycastTarget = false, Tint = new Rgba(255, 255, 255, 170) });
-        var left = Bar(bars, "LeftBar", -112, new Rgba(90, 170, 255));
-        var right = Bar(bars, "RightBar", 112, new Rgba(255, 130, 70));
+        var panel = bars.AddComponent(new Image(SpriteNames.PanelDark) { RaycastTarget = false, Tint = new Rgba(255, 255, 255, 170) });
+        var left = Bar(bars, "LeftBar", -112, LeftColour);
+        var right = Bar(bars, "RightBar", 112, RightColour);
+        var leftMark = Mark(left.SceneObject, "HoldMark");
+        var rightMark = Mark(right.SceneObject, "HoldMark");
+        var leftFlash = BarFlash(bars, "LeftFlash", -112);
+        var rightFlash = BarFlash(bars, "RightFlash", 112);
         BarCaption(bars, "LeftCaption", "sol", -112);
         BarCaption(bars, "RightCaption", "sag", 112);
         bars.AddComponent(new healtbarson { healthbarsol = left, healthbarsag = right });
+
+        var meter = Ui.Node(bars, "LandingMeter", new Vector2(40, -17), new Vector2(344, 10))
+            .AddComponent(new Slider { FillColor = Ui.Accent, value = 0 });
+        var meterCaption = Ui.Text(bars, "LandingCaption", "landingmeter", new Vector2(-178, -17), new Vector2(88, 16), 13,
+            TextAlign.Right);
+        meterCaption.Outline = true;
+        meterCaption.AutoShrink = true;
+        meterCaption.SceneObject.AddComponent(new CaptionText { key = "landingmeter" });
+
+        bars.AddComponent(new LandingMeter
+        {
+            guide = ctx.FightGuide,
+            meter = meter,
+            leftBar = left,
+            rightBar = right,
+            leftColour = LeftColour,
+            rightColour = RightColour,
+            leftMark = leftMark,
+            rightMark = rightMark,
+            panel = panel,
+            meterCaption = meterCaption,
+            sound = ctx.RodSound,
+        });
+        bars.AddComponent(new StrokeHint
+        {
+            guide = ctx.FightGuide,
+            left = leftSide.With(leftFlash),
+            right = rightSide.With(rightFlash),
+            sound = ctx.RodSound,
+        });
     }
 
     private static Slider Bar(SceneObject bars, string name, float x, Rgba colour)
     {
-        var o = Ui.Node(bars, name, new Vector2(x, -8), new Vector2(206, 20));
+        var o = Ui.Node(bars, name, new Vector2(x, 2), new Vector2(BarWidth, 16));
         return o.AddComponent(new Slider { FillColor = colour });
+    }
+
+    /// <summary>The mark at 60 % of the fish's power on a bar: below it the catch fails.</summary>
+    private static Slider Mark(SceneObject bar, string name)
+    {
+        var o = Ui.Node(bar, name, new Vector2(BarWidth * ((float)FightGuide.HoldShare - 0.5f), 0), new Vector2(5, 24));
+        o.PointerTarget = false;
+        o.SetActive(false);
+        return o.AddComponent(new Slider { value = 0 });
+    }
+
+    private static Image BarFlash(SceneObject bars, string name, float x)
+    {
+        var flash = Ui.Picture(bars, name, SpriteNames.Highlight, new Vector2(x, 2), new Vector2(BarWidth + 30, 40));
+        flash.SceneObject.SetActive(false);
+        return flash;
     }
 
     private static void BarCaption(SceneObject bars, string name, string key, float x)
     {
-        var caption = Ui.Text(bars, name, key, new Vector2(x, 15), new Vector2(206, 20), 15);
+        var caption = Ui.Text(bars, name, key, new Vector2(x, 19), new Vector2(BarWidth, 16), 13);
         caption.Outline = true;
         caption.SceneObject.AddComponent(new CaptionText { key = key });
     }
@@ -103,12 +177,15 @@ internal static class FishingHud
             Duration = 0.8f,
             Color = new Rgba(255, 215, 80),
         });
-        burst.SceneObject.AddComponent(new Animator());
-        var relay = burst.SceneObject.AddComponent(new Kritik());
+        // The critical relay lives on the effects layer, which is always active, so its step runs every frame; the
+        // burst picture itself is hidden between bursts.
+        var criticalEvents = effects.AddComponent(new Animator());
+        var relay = effects.AddComponent(new Kritik());
         effects.AddComponent(new FightEffects
         {
             events = ctx.BossKritik.SceneObject.GetComponent<Animator>()!,
-            criticalEvents = burst.SceneObject.GetComponent<Animator>()!,
+            criticalEvents = criticalEvents,
+            sound = ctx.RodSound,
             fish = fish,
             rod = rod,
             spark = spark,
@@ -134,6 +211,23 @@ internal static class FishingHud
             fish = fish,
             kritikRelay = relay,
         });
+    }
+
+    private static void WrongStroke(FishingSceneContext ctx, SceneObject hud, FishMotion fish, RodMotion rod)
+    {
+        var popup = At(hud, "WrongStroke", 700, 300, 240, 64);
+        popup.PointerTarget = false;
+        var label = Ui.Text(popup, "Text", "", Vector2.Zero, new Vector2(240, 64), 40);
+        label.Outline = true;
+        label.Bold = true;
+        popup.AddComponent(new WrongStrokePopup { oko = ctx.Oltakod, label = label, fish = fish, rod = rod, sound = ctx.RodSound });
+    }
+
+    private static void MissingPart(FishingSceneContext ctx, SceneObject hud)
+    {
+        // Over the side panel, which is built after the controls.
+        var ring = PictureAt(ctx.Popups, "MissingPartFlash", SpriteNames.Highlight, 60, 400, 90, 90);
+        hud.AddComponent(new MissingPartFlash { oko = ctx.Oltakod, panel = ctx.YanPanel, ring = ring });
     }
 
     private static void CatchCard(FishingSceneContext ctx, SceneObject hud)

@@ -20,7 +20,7 @@ internal static class ToastsBuilder
         var layer = Ui.Layer(root, "Toasts");
         layer.SetParent(root, ctx.Carry.SiblingIndex);
         layer.Tag = "Toasts";
-        var toasts = layer.AddComponent(new Toasts { sound = layer.AddComponent(new AudioSource()) });
+        var toasts = layer.AddComponent(new Toasts { sound = ctx.RodSound });
         for (int i = 0; i < Shown; i++)
         {
             var o = FishingLayout.At(layer, "Toast" + i, 640, 360, 300, 46);
