@@ -1,4 +1,5 @@
 using Olta.Engine.Scenes;
+using Olta.Engine.Widgets;
 using Olta.Game.Data;
 using Olta.Game.Platform;
 using Olta.Game.Setup;
@@ -13,6 +14,15 @@ public abstract class GameComponent : Component
 
     /// <summary>The text of a language key in the player's language.</summary>
     protected string Text(string key) => Language[key];
+
+    /// <summary>Writes <paramref name="text"/> into a label the screen may lack.</summary>
+    protected static void SetText(Label? label, string text)
+    {
+        if (label != null)
+        {
+            label.text = text;
+        }
+    }
 
     protected IPreferences Preferences => Services.Get<IPreferences>();
 

@@ -318,12 +318,4 @@ public sealed partial class AnimationsYardim : GameComponent
             o.Position += by;
         }
     }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.text = text;
-        }
-    }
 }

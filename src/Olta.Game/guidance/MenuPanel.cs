@@ -168,12 +168,4 @@ public sealed partial class MenuPanel : GameComponent
             }
         }
     }
-
-    private static void SetText(Label? label, string text)
-    {
-        if (label != null)
-        {
-            label.text = text;
-        }
-    }
 }

@@ -70,14 +70,14 @@ public sealed partial class Envanter
             "OltaItems", "Malzeme", "Balik", "Sihir", "Arttirma", "Yem", "BossYemi", "YemYapma", "Sandik", "Iksir", "Bos",
         }.Select(Text).ToList();
         envmesajdil = new List<string> { "pulcoinyok", "envdolusatin", "envdolu", "sayigecersiz" }.Select(Text).ToList();
-        SetText(blgpnSihirler, "bilgpnlsihr");
-        SetText(envantertext, "envanter");
-        SetText(menubtntxt, "menu");
-        SetText(marketbtntxt, "market");
-        SetText(yanpaneltxt, "yanpnlolta");
-        SetText(evetbtntxt, "evet");
-        SetText(hayirbtntxt, "hayir");
-        SetText(sayigirtxt, "adetgir");
+        SetText(blgpnSihirler, Text("bilgpnlsihr"));
+        SetText(envantertext, Text("envanter"));
+        SetText(menubtntxt, Text("menu"));
+        SetText(marketbtntxt, Text("market"));
+        SetText(yanpaneltxt, Text("yanpnlolta"));
+        SetText(evetbtntxt, Text("evet"));
+        SetText(hayirbtntxt, Text("hayir"));
+        SetText(sayigirtxt, Text("adetgir"));
     }
 
     public override void Start()
@@ -181,12 +181,4 @@ public sealed partial class Envanter
 
     /// <summary>The balance grouped by the device's separator, without decimals (a zero balance gives no number).</summary>
     public string PulcoinText(double balance) => balance.ToString("#,#", SystemInfo.Culture) + " Pulcoins";
-
-    private void SetText(Label? label, string key)
-    {
-        if (label != null)
-        {
-            label.text = Text(key);
-        }
-    }
 }

@@ -77,13 +77,13 @@ public sealed partial class Sandik : GameComponent
     public override void Awake()
     {
         mesajdil = MessageKeys.Select(Text).ToList();
-        SetText(AcBttnText, "balkAC");
-        SetText(YemUretBtnText, "yemuret");
-        SetText(YuksltBtnTxt, "yukselt");
-        SetText(ShrleBtnTxt, "sihirle");
-        SetText(SandikBtnText, "sandikbtn");
-        SetText(sandikname, "aletsandgi");
-        SetText(yanpnlolta, "yanpnlolta");
+        SetText(AcBttnText, Text("balkAC"));
+        SetText(YemUretBtnText, Text("yemuret"));
+        SetText(YuksltBtnTxt, Text("yukselt"));
+        SetText(ShrleBtnTxt, Text("sihirle"));
+        SetText(SandikBtnText, Text("sandikbtn"));
+        SetText(sandikname, Text("aletsandgi"));
+        SetText(yanpnlolta, Text("yanpnlolta"));
         cekilensayi = NewRandom();
     }
 
@@ -117,14 +117,6 @@ public sealed partial class Sandik : GameComponent
         else if (SandikPanel != null)
         {
             SandikPanel.Position = ClosedPosition;
-        }
-    }
-
-    private void SetText(Label? label, string key)
-    {
-        if (label != null)
-        {
-            label.text = Text(key);
         }
     }
 }
