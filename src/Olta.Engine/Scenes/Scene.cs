@@ -45,6 +45,11 @@ public sealed class Scene
 
     public RectF CanvasRect => new(0, 0, CanvasWidth, CanvasHeight);
 
+    /// <summary>Raised by every button of the scene when it is clicked, before its operation runs.</summary>
+    public event Action<Widgets.Button>? ButtonClicked;
+
+    internal void OnButtonClicked(Widgets.Button button) => ButtonClicked?.Invoke(button);
+
     /// <summary>Rises whenever an object's rectangle may have changed (moved, resized, re-parented, destroyed).</summary>
     internal int LayoutVersion { get; private set; }
 

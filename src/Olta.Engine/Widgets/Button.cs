@@ -38,6 +38,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (Interactable && SceneObject.ActiveInHierarchy)
         {
             ClickCount++;
+            Scene.OnButtonClicked(this);
             _action?.Invoke();
         }
     }

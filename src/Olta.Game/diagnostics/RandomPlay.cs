@@ -82,6 +82,10 @@ public sealed class RandomPlay
             _nextRestart = Actions + _random.Next(150, 400);
             return Restart();
         }
+        if (Actions % 97 == 0)
+        {
+            Crowd();
+        }
         var input = _host.Engine.Input;
         var at = new Vector2(_random.Next(0, 1280), _random.Next(0, 720));
         var button = _random.Next(10) == 0 ? PointerButton.Right : PointerButton.Left;
@@ -111,6 +115,24 @@ public sealed class RandomPlay
 
     /// <summary>The player quit or logged out through the menu: the game wrote its save on the way.</summary>
     private bool Left() => _host.Engine.QuitRequested || _host.Scene.Name != FishingScene.Name;
+
+    /// <summary>
+    /// Fills the inventory up to none, one or two free slots with stacks of random items, as a long run of catches
+    /// does: the states where a record in hand finds no place are the ones that lose things.
+    /// </summary>
+    private void Crowd()
+    {
+        var inventory = _host.Get<Envanter>("Envanter");
+        var catalogue = _host.Get<Olta.Game.Data.DataItem>("DataItem").items.Where(i => i.itemid != 0).ToList();
+        int leave = _random.Next(0, 3);
+        Remember(string.Create(CultureInfo.InvariantCulture, $"crowd the inventory up to {leave} free slots"));
+        while (inventory.FreeSlotCount() > leave)
+        {
+            var row = catalogue[_random.Next(catalogue.Count)];
+            inventory.itemekle(row.itemid, _random.Next(1, row.itemdepomiktar + 1));
+        }
+        inventory.SaveFirst();
+    }
 
     /// <summary>A click (down and up) on an inventory, rod, workbench or shop slot that is showing.</summary>
     private void ClickSomeSlot()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Olta.Engine.Geometry;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Olta.Game.Data;
@@ -19,7 +20,42 @@ public sealed partial class Envanter
     public float InfoPanelHeight = 170;
     public float InfoPanelHeightWithSpells = 196;
 
+    /// <summary>Space between a slot and the information panel shown beside it.</summary>
+    public const float BesideGap = 8;
+
+    // The slot the panel is shown beside (resting pointer), or null when a press shows it at the pointer.
+    private RectF? _besideSlot;
+
     private void HideInfoPanel() => BilgiPanel?.SetActive(false);
+
+    /// <summary>Shows the information panel for <paramref name="item"/> beside the slot at <paramref name="slot"/>.</summary>
+    public void ShowInfoBeside(Item item, RectF slot)
+    {
+        BilgiPaneAc(item);
+        _besideSlot = slot;
+        ShowInfoPanel();
+    }
+
+    /// <summary>Hides the panel a resting pointer showed (one shown by a press stays until the press ends).</summary>
+    public void EndInfoBeside()
+    {
+        if (_besideSlot != null)
+        {
+            BilgiPanelKapali();
+        }
+    }
+
+    /// <summary>
+    /// The panel's place beside a slot: left of it with its top level with the slot's top, or right of it where the
+    /// left has no room; kept on the canvas up and down, so it never covers the slot.
+    /// </summary>
+    public static Vector2 BesidePosition(RectF slot, Vector2 panelSize)
+    {
+        float half = panelSize.X / 2;
+        float x = slot.X - BesideGap - panelSize.X >= 0 ? slot.X - BesideGap - half : slot.Max.X + BesideGap + half;
+        float top = Math.Clamp(slot.Max.Y, panelSize.Y, Scene.CanvasHeight);
+        return new Vector2(x, top);
+    }
 
     private void ShowInfoPanel()
     {
@@ -35,7 +71,11 @@ public sealed partial class Envanter
         }
         FillInfoPanel(item, rodPart);
         BilgiPanel.Size = new Vector2(BilgiPanel.Size.X, rodPart ? InfoPanelHeightWithSpells : InfoPanelHeight);
-        if (degerBilgi != null && !EnhancementHoldsSpell())
+        if (degerBilgi != null && !EnhancementHoldsSpell() && _besideSlot is { } slot)
+        {
+            degerBilgi.WorldPosition = BesidePosition(slot, BilgiPanel.Size);
+        }
+        else if (degerBilgi != null && !EnhancementHoldsSpell())
         {
             var pointer = Input.PointerPosition;
             degerBilgi.WorldPosition = pointer + InfoPanelOffset;

@@ -68,6 +68,7 @@ public sealed partial class Envanter : GameComponent
     /// <summary>Shows the information panel for <paramref name="item"/> at the next fixed step.</summary>
     public void BilgiPaneAc(Item item)
     {
+        _besideSlot = null;
         bilgipanelbool = true;
         var carry = FindWithTag("TasimaSlotu")?.GetComponent<TasimaSlotu>();
         if (carry != null)
@@ -79,6 +80,7 @@ public sealed partial class Envanter : GameComponent
     public void BilgiPanelKapali()
     {
         bilgipanelbool = false;
+        _besideSlot = null;
         infoWhileHeld = false;
         HideInfoPanel();
     }

@@ -16,7 +16,8 @@ public sealed partial class Market
     /// <summary>The shop slot widget template.</summary>
     public Prefab? Marketslot;
 
-    public SlotGrid Grid = new(4, 2, 76);
+    /// <summary>Four slots a row, the rows apart enough for the price under each slot.</summary>
+    public SlotGrid Grid = new(4, 2, 76, 96);
 
     /// <summary>The shop panel (the slots' parent) and its title.</summary>
     public SceneObject? Markety;

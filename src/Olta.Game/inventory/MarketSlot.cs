@@ -16,6 +16,10 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
     private ShownNumber _shownCount;
     public Image? itemicon;
     public Label? itemmiktar;
+
+    /// <summary>Child 2: the buy price, twice the value of the whole stack, grouped as the Pulcoin label is.</summary>
+    public Label? fiyat;
+    private int _shownPrice = -1;
     public string marktaltxt = "";
     public string marktsattxt = "";
     public Market mr = null!;
@@ -35,13 +39,23 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
         Tasima = FindTagged<TasimaSlotu>("TasimaSlotu");
         itemicon ??= SceneObject.GetChild(0).GetComponent<Image>();
         itemmiktar ??= SceneObject.GetChild(1).GetComponent<Label>();
+        fiyat ??= SceneObject.ChildCount > 2 ? SceneObject.GetChild(2).GetComponent<Label>() : null;
     }
 
     public override void Update()
     {
         item = mr.Marketitems[slotsayi];
         SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
+        int price = item.HasName ? BuyPrice(item) : 0;
+        if (fiyat != null && price != _shownPrice)
+        {
+            _shownPrice = price;
+            fiyat.text = price > 0 ? price.ToString("#,0", SystemInfo.Culture) : "";
+        }
     }
+
+    /// <summary>What buying the shop's record costs: twice its value for each one of the stack.</summary>
+    public static int BuyPrice(Item goods) => 2 * goods.itemfiyatı * goods.itemmiktar;
 
     public void OnPointerDown(PointerEventData e)
     {

@@ -7,6 +7,7 @@ using Olta.Game.Guidance;
 using Olta.Game.Inventory;
 using Olta.Game.Persistence;
 using Olta.Game.Rewards;
+using Olta.Game.Sound;
 using Olta.Game.Workbench;
 
 namespace Olta.Game.Scenes;
@@ -52,6 +53,7 @@ public static class FishingScene
             Reklam = Tagged<Reklam>(systems, "hediyeanim", "hediyeanim"),
             Guide = Tagged<AnimationsYardim>(systems, "Hosgeldin", "Hosgeldin"),
             Menu = Tagged<MenuPanel>(systems, "MenuPanel", ""),
+            Cues = Tagged<SoundCues>(systems, "SoundCues", ""),
         };
         ctx.Oltakod.SceneObject.AddComponent(new Animator());
         ctx.Reklam.SceneObject.AddComponent(new Animator());

@@ -6,6 +6,7 @@ using Olta.Game.Guidance;
 using Olta.Game.Inventory;
 using Olta.Game.Persistence;
 using Olta.Game.Rewards;
+using Olta.Game.Sound;
 using Olta.Game.Workbench;
 
 namespace Olta.Game.Scenes;
@@ -48,4 +49,5 @@ public sealed partial class FishingSceneContext
     public required Reklam Reklam { get; init; }
     public required AnimationsYardim Guide { get; init; }
     public required MenuPanel Menu { get; init; }
+    public required SoundCues Cues { get; init; }
 }

@@ -3,6 +3,7 @@ using Olta.Engine.Panels;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Olta.Game.Persistence;
+using Olta.Game.Sound;
 
 namespace Olta.Game.Scenes;
 
@@ -42,6 +43,8 @@ public static class MainMenuScene
 
         var music = root.AddChild("GirisSes").AddComponent(new AudioSource { clip = SoundNames.EntranceMusic, loop = true });
         giris.girisses = music.SceneObject;
+        // The screen's clicks play on the music's source, so its sound switch silences them with the tune.
+        root.AddChild("SoundCues").AddComponent(new SoundCues { effects = music });
         screen.AddComponent(giris);
         var settings = ControlsLayout.Build(root.AddChild("Systems"), root, root, () => scene.Engine.LoadScene(Name));
         var open = Ui.IconButton(root, "SettingsButton", SpriteNames.IconSettings, new Vector2(-160, -60), 80, "OpenSettings",

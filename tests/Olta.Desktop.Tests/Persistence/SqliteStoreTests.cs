@@ -46,6 +46,44 @@ public class SqliteStoreTests
         Dispose(store);
     }
 
+    [Fact]
+    public void Closing_writes_what_is_pending_and_leaves_the_store_as_one_file()
+    {
+        using var dir = new TempDir();
+        var store = SqlitePreferences.Open(dir.Path);
+        store.SetString("a", "1");
+        store.Flush();
+        store.SetString("b", "2");
+        Assert.True(File.Exists(dir.StorePath + "-wal"));
+
+        Dispose(store);
+
+        Assert.False(File.Exists(dir.StorePath + "-wal"));
+        Assert.False(File.Exists(dir.StorePath + "-shm"));
+        Assert.Equal(("1", "2"), (ReadRaw(dir.StorePath, "a"), ReadRaw(dir.StorePath, "b")));
+    }
+
+    [Fact]
+    public void Judging_a_store_that_cannot_be_used_writes_nothing_to_it()
+    {
+        using var dir = new TempDir();
+        // A database of this game's mark without the table of values, kept with a rollback journal.
+        using (var db = new SqliteConnection($"Data Source={dir.StorePath};Pooling=False"))
+        {
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "PRAGMA application_id = 1330402369; CREATE TABLE other (x); INSERT INTO other VALUES (1)";
+            cmd.ExecuteNonQuery();
+        }
+        byte[] before = File.ReadAllBytes(dir.StorePath);
+
+        var store = SqlitePreferences.Open(dir.Path);
+
+        Assert.Equal(SqlitePreferences.SetAsideNotice, store.StartupNotice);
+        Assert.Equal(before, File.ReadAllBytes(Assert.Single(dir.SetAside())));
+        Dispose(store);
+    }
+
     public static TheoryData<string> Unusable => new() { "garbage", "directory", "foreign", "truncated" };
 
     [Theory]

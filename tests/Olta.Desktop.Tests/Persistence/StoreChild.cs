@@ -11,6 +11,12 @@ public static class StoreChild
 {
     public const string WriterCommand = "store-writer";
     public const string OpenerCommand = "store-opener";
+    public const string QuitterCommand = "game-quitter";
+
+    /// <summary>The fish the quitter keeps in inventory slot 10, and its count in generation <c>g</c>.</summary>
+    public const int QuitterFish = 1;
+
+    public static int QuitterCount(int generation) => generation % 100 + 1;
 
     /// <summary>The keys the writer sets at every flush, all to the same generation.</summary>
     public static readonly string[] Keys = Enumerable.Range(0, 19).Select(i => "key" + i).ToArray();
@@ -21,6 +27,10 @@ public static class StoreChild
         {
             return WriteForever(args[1]);
         }
+        if (args.Length == 2 && args[0] == QuitterCommand)
+        {
+            return QuitForever(args[1]);
+        }
         if (args.Length == 2 && args[0] == OpenerCommand)
         {
             var store = SqlitePreferences.Open(args[1]);
@@ -29,7 +39,7 @@ public static class StoreChild
             Console.WriteLine("notice=" + store.StartupNotice);
             return 0;
         }
-        Console.Error.WriteLine("usage: " + WriterCommand + "|" + OpenerCommand + " DIR");
+        Console.Error.WriteLine("usage: " + WriterCommand + "|" + OpenerCommand + "|" + QuitterCommand + " DIR");
         return 2;
     }
 
@@ -55,6 +65,34 @@ public static class StoreChild
             if (!told)
             {
                 told = true;
+                Console.WriteLine("ready");
+                Console.Out.Flush();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Plays and quits, again and again, as the game does: the store opened, the fishing screen restored, a change
+    /// (the generation as the Pulcoins, a fish stack that follows it), then the quit's write and the store closed.
+    /// Prints "ready" after the first quit.
+    /// </summary>
+    private static int QuitForever(string dir)
+    {
+        for (int round = 0; ; round++)
+        {
+            var store = SqlitePreferences.Open(dir);
+            var host = new Olta.Engine.Hosting.HeadlessHost(round, e =>
+                Olta.Game.Scenes.OltaGame.InstallHeadless(e, s => s.Set(store)));
+            host.Load(Olta.Game.Scenes.FishingScene.Name);
+            host.Frames(3);
+            var inventory = host.Get<Olta.Game.Inventory.Envanter>("Envanter");
+            int generation = (int)inventory.Pulcoin + 1;
+            inventory.Pulcoin = generation;
+            inventory.items[10] = host.Get<Olta.Game.Data.DataItem>("DataItem").Copy(QuitterFish, QuitterCount(generation))!;
+            host.Engine.Shutdown();
+            ((IDisposable)store).Dispose();
+            if (round == 0)
+            {
                 Console.WriteLine("ready");
                 Console.Out.Flush();
             }

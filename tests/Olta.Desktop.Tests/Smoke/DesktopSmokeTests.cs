@@ -26,6 +26,11 @@ public class DesktopSmokeTests
             game.Send($"click {ButtonDoing(fishing, "OturumuKapat")}", "scene MainMenu", "wait 0.3", "shot back", "dump -");
             Dump(game, "MainMenu");
             Assert.Equal(0, game.Finish(Patience));
+            // A normal exit closes the store: its journal has gone into the file.
+            string store = Path.Combine(work, "data", "preferences.db");
+            Assert.True(File.Exists(store));
+            Assert.False(File.Exists(store + "-wal"), "the store's -wal file stayed behind");
+            Assert.False(File.Exists(store + "-shm"), "the store's -shm file stayed behind");
 
             foreach (var name in new[] { "menu", "fishing", "back" })
             {

@@ -3,6 +3,8 @@ using Olta.Engine.Geometry;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Olta.Game.Data;
+using Olta.Game.Scenes;
+using Olta.Game.Sound;
 
 namespace Olta.Game.Fishing;
 
@@ -27,6 +29,9 @@ public sealed class FishMotion : GameComponent
     public Image picture = null!;
     public SceneObject? crown;
     public ParticleEffect? splash;
+
+    /// <summary>Where the splash of a landed fish is heard.</summary>
+    public SoundCues? cues;
 
     /// <summary>Where the fish swims about, on the canvas.</summary>
     public Vector2 home = new(600, 190);
@@ -83,6 +88,10 @@ public sealed class FishMotion : GameComponent
             _phaseTime = 0;
             _endFrom = _position;
             PlaySplash(_position);
+            if (_phase == Phase.Landed)
+            {
+                cues?.PlayOnRod(SoundNames.Splash);
+            }
         }
         _phaseTime += dt;
         switch (_phase)

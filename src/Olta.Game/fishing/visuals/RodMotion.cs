@@ -2,6 +2,8 @@ using System.Numerics;
 using Olta.Engine.Geometry;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
+using Olta.Game.Scenes;
+using Olta.Game.Sound;
 
 namespace Olta.Game.Fishing;
 
@@ -74,6 +76,9 @@ public sealed class RodMotion : GameComponent
     public SceneObject bobber = null!;
     public ParticleEffect? splash;
 
+    /// <summary>Where the splash of the bobber and the reel winding in are heard.</summary>
+    public SoundCues? cues;
+
     /// <summary>Where the bobber lands in the water.</summary>
     public Vector2 castTarget = new(600, 232);
 
@@ -87,6 +92,7 @@ public sealed class RodMotion : GameComponent
     private bool _peakSent;
     private bool _spentSent;
     private bool _splashed = true;
+    private bool _wasLineOut;
     private Vector2 _lineEnd;
     private bool _lineEndSet;
     private Vector2 _hangingHook;
@@ -145,7 +151,13 @@ public sealed class RodMotion : GameComponent
         {
             _splashed = true;
             PlaySplash(_lineEnd);
+            cues?.PlayOnRod(SoundNames.Splash);
         }
+        if (_wasLineOut && !lineOut)
+        {
+            cues?.PlayOnRod(SoundNames.Reel);
+        }
+        _wasLineOut = lineOut;
         // Reeled in, the line settles back on the rod.
         bool lineOnRod = !lineOut && Vector2.DistanceSquared(_lineEnd, _hangingHook) < 16;
         PlacePieces(butt, lineOnRod);

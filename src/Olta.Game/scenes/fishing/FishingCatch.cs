@@ -33,6 +33,7 @@ internal static class FishingCatch
             picture = fishPicture,
             crown = crown.SceneObject,
             splash = splash,
+            cues = ctx.Cues,
         });
     }
 }

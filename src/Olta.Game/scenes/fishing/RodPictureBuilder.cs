@@ -68,6 +68,7 @@ internal static class RodPictureBuilder
             line = line,
             bobber = bobber.SceneObject,
             splash = bobberSplash,
+            cues = ctx.Cues,
         });
     }
 

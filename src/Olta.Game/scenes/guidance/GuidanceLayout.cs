@@ -41,6 +41,10 @@ public static class GuidanceLayout
         menu.tebrikses = guide;
         menu.maalsfses = FindSource(ctx, SoundNames.Failure) ?? NewSource(ctx.Systems, "FailureSound",
             new AudioSource { clip = SoundNames.Failure });
+        // The cues play on two of these four, so the sound switch governs them too.
+        ctx.Cues.effects = menu.gameses.GetComponent<AudioSource>();
+        ctx.Cues.rod = ctx.RodSound;
+        ctx.Cues.wallet = ctx.Envanter;
     }
 
     private static SceneObject? FindSource(FishingSceneContext ctx, string clip) =>

@@ -111,10 +111,10 @@ public static class InventoryLayout
     private static void BuildShop(FishingSceneContext ctx)
     {
         var market = ctx.Market;
-        var shop = Ui.Panel(ctx.Panels, "Shop", Hidden, new Vector2(340, 190));
+        var shop = Ui.Panel(ctx.Panels, "Shop", Hidden, new Vector2(340, 232));
         AnchorSoThat(shop, new Vector2(260, 40), ShopCentre);
         shop.Position = Hidden;
-        Ui.IconButton(shop, "Close", SpriteNames.Close, new Vector2(166, 91), 34, "MarketGizleAc", market.MarketGizleAc);
+        Ui.IconButton(shop, "Close", SpriteNames.Close, new Vector2(166, 112), 34, "MarketGizleAc", market.MarketGizleAc);
         var title = Ui.Panel(ctx.Panels, "ShopTitle", Hidden, new Vector2(200, 36), SpriteNames.PanelWood);
         AnchorSoThat(title, new Vector2(-40, 114), ShopTitleCentre);
         title.Position = Hidden;
@@ -126,7 +126,7 @@ public static class InventoryLayout
         market.MarketText = title;
         market.degerText = title;
         market.markettxt = caption;
-        market.Marketslot = InventoryTemplates.ItemSlot<MarketSlot>();
+        market.Marketslot = InventoryTemplates.ShopSlot();
         ctx.ShopPanel = shop;
 
         var button = Ui.Button(ctx.Hud, "ShopButton", "", new Vector2(300, 688), new Vector2(112, 40), "MarketGizleAc",

@@ -15,6 +15,20 @@ internal static class InventoryTemplates
     {
         DressSlot(o, SlotSize);
         o.AddComponent(new T());
+        o.AddComponent(new HoverInfo());
+    });
+
+    /// <summary>A shop slot: an item slot with child 2, the buy price under it.</summary>
+    public static Prefab ShopSlot() => new("Slot", o =>
+    {
+        DressSlot(o, SlotSize);
+        var price = Ui.Text(o, "Price", "", new Vector2(0, -SlotSize / 2 - 12), new Vector2(SlotSize + 12, 22), 18,
+            TextAlign.Center, Ui.Accent);
+        price.Bold = true;
+        price.Outline = true;
+        price.AutoShrink = true;
+        o.AddComponent(new MarketSlot());
+        o.AddComponent(new HoverInfo());
     });
 
     /// <summary>Gives <paramref name="o"/> the look of an item slot, as <see cref="Ui.Slot"/> builds it.</summary>
@@ -48,5 +62,6 @@ internal static class InventoryTemplates
         count.Bold = true;
         count.AutoShrink = true;
         o.AddComponent(new OltaItemSlots());
+        o.AddComponent(new HoverInfo());
     });
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
+using Olta.Game.Inventory;
 using Olta.Game.Workbench;
 
 namespace Olta.Game.Scenes;
@@ -63,6 +64,7 @@ public static class WorkbenchLayout
         foreach (var b in new[] { open, upgrade, enchant, produce })
         {
             b.SceneObject.SetActive(false);
+            ctx.Cues.Voice(b, SoundNames.Bench);
         }
         Ui.IconButton(panel, "CloseButton", SpriteNames.Close, new Vector2(PanelSize.X / 2 - 24, PanelSize.Y / 2 - 24),
             38, nameof(Sandik.SandikGizleAc), sandik.SandikGizleAc);
@@ -94,9 +96,12 @@ public static class WorkbenchLayout
         chestWidget.Yemslot = bait;
         chestWidget.YemUretButton = produce.SceneObject;
         enhancement.AddComponent(new ArttirmaSlot()).ArttirmaSlotu = enhancement;
+        chest.AddComponent(new HoverInfo());
+        enhancement.AddComponent(new HoverInfo());
         var baitWidget = bait.AddComponent(new YemSlot());
         baitWidget.Yemslot = bait;
         baitWidget.YemUretButton = produce.SceneObject;
+        bait.AddComponent(new HoverInfo());
         enhancement.SetActive(false);
         bait.SetActive(false);
     }
