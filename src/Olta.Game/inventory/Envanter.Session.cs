@@ -79,7 +79,8 @@ public sealed partial class Envanter
                 notice.text = cikilyr;
             }
         }
-        if (BaglantiKes)
+        // A quit under way is never turned into a return to the entrance screen.
+        if (BaglantiKes && !IsRoutineRunning(QuitRoutine))
         {
             BaglantiKes = false;
             WriteBeforeLeaving();

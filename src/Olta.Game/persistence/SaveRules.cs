@@ -22,9 +22,6 @@ public static class SaveRules
     /// <summary>The catalogue row of <paramref name="id"/>, or null when no item has that id.</summary>
     public static Item? Find(int id) => Catalogue.Value.GetValueOrDefault(id);
 
-    /// <summary>Whether <paramref name="count"/> may lie in one slot of item <paramref name="id"/>.</summary>
-    public static bool CountFits(Item row, int count) => count >= 1 && count <= row.itemdepomiktar;
-
     /// <summary>
     /// The most experience a record of this item may carry: a rod part below the top level up to what its next level
     /// needs (a level-up may wait for room), nothing for anything else.
