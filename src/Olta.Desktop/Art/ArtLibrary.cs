@@ -64,6 +64,7 @@ public static class ArtLibrary
         .Concat(GlyphArt.Recipes())
         .Concat(BackgroundArt.Recipes())
         .Concat(TitleArt.Recipes())
+        .Concat(IconArt.Recipes())
         .Concat(RodPieceArt.Recipes())
         .Concat(EffectArt.Recipes());
 

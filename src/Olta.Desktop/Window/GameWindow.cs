@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Olta.Desktop.Art.Scene;
 using Olta.Desktop.Rendering;
 using Olta.Desktop.Rendering.Text;
 using Olta.Desktop.Scripting;
@@ -79,20 +81,39 @@ public sealed class GameWindow : IScriptHost, IDisposable
         return window;
     }
 
-    // The gold fish, the game's first catch, stands for the game in the task bar.
+    // The game's icon at every size it is drawn in; the desktop picks the one its task bar or title needs.
     private static unsafe void SetIcon(SpriteArt art)
     {
-        var fish = art.Get("1");
-        fixed (byte* data = fish.Pixels)
+        var sizes = IconArt.Sizes;
+        var pinned = new GCHandle[sizes.Count];
+        var images = new Image[sizes.Count];
+        try
         {
-            Raylib.SetWindowIcon(new Image
+            for (int i = 0; i < sizes.Count; i++)
             {
-                Data = data,
-                Width = fish.Width,
-                Height = fish.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
+                var icon = art.Get(IconArt.Name(sizes[i]));
+                pinned[i] = GCHandle.Alloc(icon.Pixels, GCHandleType.Pinned);
+                images[i] = new Image
+                {
+                    Data = (void*)pinned[i].AddrOfPinnedObject(),
+                    Width = icon.Width,
+                    Height = icon.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+            // The window system copies the pictures, so they need to stay put only for the call.
+            fixed (Image* first = images)
+            {
+                Raylib.SetWindowIcons(first, images.Length);
+            }
+        }
+        finally
+        {
+            foreach (var handle in pinned.Where(h => h.IsAllocated))
+            {
+                handle.Free();
+            }
         }
     }
 

@@ -62,7 +62,9 @@ public sealed partial class Sandik
         }
     }
 
-    /// <summary>The information panel's two labels: the target level, then the cost and the first material.</summary>
+    /// <summary>
+    /// The information panel's labels: the target level, then the cost and the first material, then the details.
+    /// </summary>
     private void WriteUpgradeInfo(Item part)
     {
         int L = part.itemseviye;
@@ -76,7 +78,49 @@ public sealed partial class Sandik
         };
         SetInfoLabel(0, level);
         SetInfoLabel(1, price);
+        SetInfoLabel(2, UpgradeDetails(part));
     }
+
+    /// <summary>
+    /// The upgrade panel's details: the level now and the next, the chance of success (with the luck star's bonus),
+    /// and each material of the step as owned/needed, green when the step's check would pass for it and red when not.
+    /// </summary>
+    public string UpgradeDetails(Item part)
+    {
+        int L = part.itemseviye;
+        if (L > 5)
+        {
+            return "";
+        }
+        var culture = SystemInfo.Culture;
+        var text = new System.Text.StringBuilder();
+        text.Append(Text("blgpnlsvye")).Append(": ").Append(L.ToString(culture)).Append(" → ")
+            .Append((L + 1).ToString(culture));
+        text.Append('\n').Append(Text("upgchance")).Append(": ").Append(UpgradeChance(L, 0).ToString(culture)).Append('%');
+        if (sansarttir > 0)
+        {
+            text.Append(" <color=green>+").Append(sansarttir.ToString(culture)).Append("% ")
+                .Append(ArttirmaItem[0].itemismi).Append("</color>");
+        }
+        if (L >= 1 && bsmlist.NextStepRequirement(part) is { Count: > 1 } row)
+        {
+            int needed = row[0];
+            for (int m = 1; m < row.Count; m++)
+            {
+                var material = dataitem.Find(row[m]);
+                int owned = er.items.Where(s => s.HasName && s.itemid == row[m]).Sum(s => s.itemmiktar);
+                bool enough = StackHolding(row[m], needed) >= 0;
+                text.Append("\n<color=").Append(enough ? "green" : "red").Append('>').Append(material?.itemismi)
+                    .Append(": ").Append(owned.ToString("#,0", culture)).Append('/').Append(needed.ToString("#,0", culture))
+                    .Append("</color>");
+            }
+        }
+        return text.ToString();
+    }
+
+    /// <summary>The chance of success in per cent of an attempt at level <paramref name="level"/> with a bonus.</summary>
+    public static int UpgradeChance(int level, int bonus) =>
+        level >= 0 && level < BaseChance.Length ? Math.Min(100, BaseChance[level] + bonus) : 0;
 
     private string MaterialLine(Item part)
     {

@@ -231,7 +231,8 @@ public sealed partial class Sandik
         yeniid = 0;
         tebrikpartcul?.Play();
         aniyardim.tebrikler = true;
-        oko.Log(MessageStamp.Yellow, mesajdil[0]);
+        oko.Log(MessageStamp.Yellow, mesajdil[0] + " <b>" + yeni.itemismi + "</b>: " + Text("blgpnlsvye") + " "
+            + yeni.itemseviye.ToString(SystemInfo.Culture));
         er.SaveFirst();
         return true;
     }

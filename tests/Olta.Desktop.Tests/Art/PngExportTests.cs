@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Olta.Desktop.Art;
+using Olta.Desktop.Art.Scene;
 
 namespace Olta.Desktop.Tests.Art;
 
@@ -37,6 +38,7 @@ public sealed class PngExportTests
             Assert.Contains(Path.Combine(dir, "contact_sheet.png"), files);
             Assert.Contains(Path.Combine(dir, "bg_sky.png"), files);
             Assert.Contains(Path.Combine(dir, "201.png"), files);
+            Assert.All(IconArt.Sizes, size => Assert.Contains(Path.Combine(dir, $"olta_{size}.png"), files));
             var (w, h, _) = Decode(File.ReadAllBytes(Path.Combine(dir, "201.png")));
             Assert.Equal((128, 128), (w, h));
             Assert.All(files, f => Decode(File.ReadAllBytes(f)));

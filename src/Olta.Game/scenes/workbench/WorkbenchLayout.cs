@@ -12,11 +12,11 @@ public static class WorkbenchLayout
     // The panel's parent sits so that the bench's open position (-300, -165) puts the panel in the gap between the
     // tutorial's speech box of the bench step and the inventory pages, below the power bars, so that items can be
     // carried to it from the pages and the rod slots and the bench help can talk beside it.
-    private static readonly Vector2 AreaCentre = new(990, 540);
-    private static readonly Vector2 PanelSize = new(264, 360);
-    private static readonly Vector2 ChestSlotAt = new(-56, 84);
-    private static readonly Vector2 SideSlotAt = new(64, 84);
-    private static readonly Vector2 ActionButtonAt = new(0, -130);
+    private static readonly Vector2 AreaCentre = new(990, 500);
+    private static readonly Vector2 PanelSize = new(264, 440);
+    private static readonly Vector2 ChestSlotAt = new(-56, 124);
+    private static readonly Vector2 SideSlotAt = new(64, 124);
+    private static readonly Vector2 ActionButtonAt = new(0, -172);
     private static readonly Vector2 ActionButtonSize = new(220, 50);
 
     public static void Build(FishingSceneContext ctx)
@@ -43,7 +43,7 @@ public static class WorkbenchLayout
         sandik.SandikPanel = panel;
 
         // Child order: 0 title, 1 chest slot, 2 enhancement slot, 3 bait slot, then the rest.
-        var title = Ui.Text(panel, "Title", "", new Vector2(-10, 154), new Vector2(200, 34), 24);
+        var title = Ui.Text(panel, "Title", "", new Vector2(-10, 194), new Vector2(200, 34), 24);
         title.Outline = true;
         title.Bold = true;
         sandik.sandikname = title;
@@ -133,13 +133,17 @@ public static class WorkbenchLayout
 
     private static SceneObject InfoPanel(SceneObject panel)
     {
-        var info = Ui.Panel(panel, "UpgradeInfo", new Vector2(0, -32), new Vector2(236, 104), SpriteNames.PanelDark);
-        var level = Ui.Text(info, "Level", "", new Vector2(0, 32), new Vector2(222, 30), 19, color: Ui.Accent);
+        // Child 0 the target level, child 1 the cost and the first material, child 2 the details: the levels, the
+        // chance and each material as owned/needed.
+        var info = Ui.Panel(panel, "UpgradeInfo", new Vector2(0, -22), new Vector2(240, 172), SpriteNames.PanelDark);
+        var level = Ui.Text(info, "Level", "", new Vector2(0, 66), new Vector2(222, 28), 19, color: Ui.Accent);
         level.Bold = true;
         level.Wrap = false;
         level.AutoShrink = true;
-        var cost = Ui.Text(info, "Cost", "", new Vector2(0, -14), new Vector2(220, 62), 18);
+        var cost = Ui.Text(info, "Cost", "", new Vector2(0, 28), new Vector2(222, 44), 17);
         cost.AutoShrink = true;
+        var details = Ui.Text(info, "Details", "", new Vector2(0, -44), new Vector2(222, 96), 16, TextAlign.TopLeft);
+        details.AutoShrink = true;
         info.SetActive(false);
         return info;
     }
