@@ -111,6 +111,8 @@ def play(args):
     shots = Shots(game, args.lang) if args.states else None
     escape_fight = False
     fights, landed = [], 0
+    press_times = []
+    last_press, lag = None, 0.0
     fighting = False
     strokes = 0
     side = "a"
@@ -159,10 +161,16 @@ def play(args):
                 if wrong_now:
                     side = "d" if side == "a" else "a"
             strokes += 1
+            if counting:
+                press_times.append(d["time"])
+            # Reading the screen between presses takes a frame or two of game time; the wait makes up for it.
+            if last_press is not None and d["time"] - last_press < 1:
+                lag = min(0.1, max(0.0, lag + 0.5 * (d["time"] - last_press - args.pace)))
+            last_press = d["time"]
             if args.tap:
-                game.send(f"key {side}", f"wait {args.pace - 1 / 60:.4f}")
+                game.send(f"key {side}", f"wait {max(0, args.pace - 1 / 30 - lag):.4f}")
             else:
-                game.send(f"hold {side} {args.hold}", f"wait {max(0, args.pace - args.hold - 1 / 60):.4f}")
+                game.send(f"hold {side} {args.hold}", f"wait {max(0, args.pace - args.hold - 1 / 60 - lag):.4f}")
             if wrong_now:
                 shots.take("wrong-stroke")
             continue
@@ -180,10 +188,12 @@ def play(args):
         game.send("key space", "wait 0.3")
     game.close()
     n = len(fights)
+    gaps = [b - a for a, b in zip(press_times, press_times[1:]) if b - a < 1]
+    pace = sum(gaps) / len(gaps) if gaps else 0
     first5 = sum(fights[:5])
     mode = "alternating A/D" if args.alternate else "pressSide"
     print(f"summary: {mode}, one press every {args.pace} s, {'tap' if args.tap else f'hold {args.hold} s'}: "
-          f"landed {landed} of {n} fights, {first5} of the first five")
+          f"landed {landed} of {n} fights, {first5} of the first five (measured {pace:.3f} s of game time between presses)")
     return 0
 
 

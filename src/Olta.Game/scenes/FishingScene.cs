@@ -68,6 +68,7 @@ public static class FishingScene
         CollectionLayout.Build(ctx);
         PanelStackLayout.Build(ctx);
         ToastsBuilder.AddPlaces(ctx);
+        RewardFlightBuilder.Build(ctx);
         GuidanceLayout.AddSettingsButton(ctx, ControlsLayout.Build(systems, ctx.Popups, ctx.Overlay, null));
         ControlsLayout.AddHudHints(ctx);
     }

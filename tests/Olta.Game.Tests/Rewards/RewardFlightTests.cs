@@ -1,0 +1,34 @@
+using Olta.Game.Rewards;
+using Olta.Game.Tests.Workbench;
+
+namespace Olta.Game.Tests.Rewards;
+
+public class RewardFlightTests
+{
+    [Fact]
+    public void An_opening_flies_each_reward_from_the_chest_slot_to_the_slot_it_landed_in_with_its_count()
+    {
+        var f = new BenchFixture();
+        f.PutInChest(1, 2);
+        f.Rewards.cekilensayi = new ScriptedRandom([72, 4]);
+        f.Host.Click("Canvas/Hud/BenchButton");
+        f.Host.Frames(2);
+        var flight = f.Host.Component<RewardFlight>();
+        var chest = f.Host.Object("Canvas/Panels/Workbench/WorkbenchPanel/ChestSlot").WorldRect.Center;
+
+        f.Host.Click("Canvas/Panels/Workbench/WorkbenchPanel/OpenButton");
+        f.Host.Frames(2);
+
+        Assert.Equal(1, flight.flown);
+        var flyer = Assert.Single(flight.flyers, o => o.ActiveInHierarchy);
+        Assert.Equal("+5", f.Host.Label(flyer.Path + "/Count").text);
+        Assert.True(System.Numerics.Vector2.Distance(flyer.WorldRect.Center, chest) < 90);
+        int slot = f.Inventory.items.FindIndex(i => i.HasName && i.itemid == 702);
+        var target = f.Host.Object("Canvas/Hud/Inventory/Page1/Slot" + slot).WorldRect.Center;
+
+        f.Host.Step(0.8);
+        Assert.True(System.Numerics.Vector2.Distance(flyer.WorldRect.Center, target) < 60);
+        f.Host.Step(0.3);
+        Assert.False(flyer.ActiveInHierarchy);
+    }
+}
