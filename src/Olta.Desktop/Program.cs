@@ -134,7 +134,7 @@ public static class Program
             ? Task.FromResult<IReadOnlyDictionary<string, SoundClip>>(new Dictionary<string, SoundClip>())
             : Task.Run(SoundLibrary.BuildAll);
         var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Mute,
-            options.Verbose, options.Frames);
+            options.Verbose, options.Frames, options.Fps);
         using var window = GameWindow.Open(settings, art, clips, Console.Error.WriteLine, out string? error);
         if (window == null)
         {

@@ -27,6 +27,9 @@ public sealed record Options
     /// <summary>Quit after this many frames; 0 runs until the player quits.</summary>
     public int Frames { get; init; }
 
+    /// <summary>The frame-rate cap; 0 draws as fast as it can, without waiting for the screen's refresh.</summary>
+    public int Fps { get; init; } = 60;
+
     public string? ExportArtDirectory { get; init; }
 
     public string? ExportSoundDirectory { get; init; }

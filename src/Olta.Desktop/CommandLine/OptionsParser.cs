@@ -117,6 +117,19 @@ public static class OptionsParser
                         }
                     }
                     break;
+                case "--fps":
+                    if (Value(out var fpsText))
+                    {
+                        if (int.TryParse(fpsText, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) && fps <= 1000)
+                        {
+                            o = o with { Fps = fps };
+                        }
+                        else
+                        {
+                            error = $"--fps needs a whole number from 0 (no cap) to 1000, not '{fpsText}'";
+                        }
+                    }
+                    break;
                 case "--export-art":
                     if (Value(out var art))
                     {

@@ -7,7 +7,7 @@ public static class Usage
 
     private const string Body = """
         usage: olta [--data-dir DIR] [--lang tr|en|ru|...] [--seed N] [--window WxH] [--fullscreen] [--mute]
-                    [--script FILE|-] [--screenshot-dir DIR] [--frames N] [--export-art DIR]
+                    [--script FILE|-] [--screenshot-dir DIR] [--frames N] [--fps N] [--export-art DIR]
                     [--export-sound DIR] [--list-items] [--verbose] [--version] [--help]
 
           --data-dir DIR        where the save lives (default: $XDG_DATA_HOME/olta or ~/.local/share/olta)
@@ -19,6 +19,7 @@ public static class Usage
           --script FILE|-       run the input script FILE, or read commands from standard input
           --screenshot-dir DIR  where the script's "shot NAME" writes NAME.png (default: current directory)
           --frames N            quit after N frames
+          --fps N               cap the frame rate at N (default 60); 0 for no cap and no wait for the screen
           --export-art DIR      write every picture of the game as a PNG file into DIR and exit
           --export-sound DIR    write every sound of the game, as it plays, as a 16-bit WAV file into DIR and exit
           --list-items          print the item catalogue as tab-separated rows and exit

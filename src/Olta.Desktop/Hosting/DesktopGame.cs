@@ -28,7 +28,8 @@ public static class DesktopGame
             .Set(log)
             .Set<IAdService>(new SimulatedAdService(engine, adDirectory))
             .Set<IAppLifetime>(new EngineLifetime(engine))
-            .Set(new VolumeBuses());
+            .Set(new VolumeBuses())
+            .Set(GameVersion.Build);
         OltaGame.Install(engine);
         return engine;
     }

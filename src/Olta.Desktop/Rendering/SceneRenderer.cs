@@ -30,9 +30,11 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
     {
         _viewport = viewport;
         var canvas = viewport.CanvasOnScreen;
-        Raylib.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), Backdrop);
         _scissors.Clear();
         PushScissor(canvas);
+        // A clear inside the canvas's clip rather than a quad: the scene's own layers cover it at once, and a clear
+        // costs the software renderer a fraction of a blended quad.
+        Raylib.ClearBackground(Backdrop);
         DrawObject(scene.Root, Vector2.Zero, scene.CanvasRect, null);
         PopScissor();
     }
@@ -156,8 +158,10 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
         {
             // A soft light over the hovered control, whatever its picture.
             Raylib.BeginBlendMode(BlendMode.Additive);
+            FrameStats.BlendChanged();
             SpriteDrawer.Draw(texture, screen, style with { Tint = new Color(60, 60, 60, 255) }, _viewport.Scale);
             Raylib.EndBlendMode();
+            FrameStats.BlendChanged();
         }
     }
 
@@ -193,6 +197,7 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
     {
         _scissors.Pop();
         Raylib.EndScissorMode();
+        FrameStats.Clip(null);
         if (_scissors.Count > 0)
         {
             ApplyScissor(_scissors.Peek());
@@ -201,6 +206,7 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
 
     private static void ApplyScissor(RectF r)
     {
+        FrameStats.Clip(r);
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x),
             Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));

@@ -37,10 +37,28 @@ public static class SpriteDrawer
         }
         var source = new Rectangle(style.TextureOffset.X * tex.Width, -style.TextureOffset.Y * tex.Height,
             style.FlipX ? -tex.Width : tex.Width, tex.Height);
+        // Only the visible part of the picture is drawn (a layer that scrolls sideways is cut only above and below).
+        var part = sprite.Visible;
+        if (part.Width <= 0)
+        {
+            return;
+        }
+        if (style.TextureOffset.Y == 0)
+        {
+            float sx = target.Width / tex.Width, sy = target.Height / tex.Height;
+            bool cutSides = !scrolls;
+            float fromLeft = cutSides ? (style.FlipX ? tex.Width - part.X - part.Width : part.X) : 0;
+            float across = cutSides ? part.Width : tex.Width;
+            target = new RectF(target.X + fromLeft * sx, target.Y + part.Y * sy, across * sx, part.Height * sy);
+            source = cutSides
+                ? new Rectangle(part.X, part.Y, style.FlipX ? -part.Width : part.Width, part.Height)
+                : new Rectangle(source.X, part.Y, source.Width, part.Height);
+        }
         // The pivot is a point of the object's own rectangle, y up; on screen it is measured from the top-left.
         var pivot = new Vector2(screen.X + style.Pivot.X * screen.Width, screen.Y + (1 - style.Pivot.Y) * screen.Height);
         var dest = new Rectangle(pivot.X, pivot.Y, target.Width, target.Height);
         var origin = new Vector2(pivot.X - target.X, pivot.Y - target.Y);
+        FrameStats.Quad(tex.Id, target.X, target.Y, target.Width, target.Height);
         Raylib.DrawTexturePro(tex, source, dest, origin, -style.Rotation, style.Tint);
     }
 
@@ -74,6 +92,7 @@ public static class SpriteDrawer
                 var dest = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
                 if (dest.Width >= 0.5f && dest.Height >= 0.5f && source.Width > 0 && source.Height > 0)
                 {
+                    FrameStats.Quad(tex.Id, dest.X, dest.Y, dest.Width, dest.Height);
                     Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, tint);
                 }
             }

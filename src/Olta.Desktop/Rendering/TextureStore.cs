@@ -5,9 +5,15 @@ using Image = Raylib_cs.Image;
 namespace Olta.Desktop.Rendering;
 
 /// <summary>A sprite's texture on the graphics card and what the renderer needs to know about it.</summary>
-public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder)
+public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder, Rectangle visible)
 {
     public Texture2D Texture { get; } = texture;
+
+    /// <summary>
+    /// The part of the texture with visible pixels (and a texel around them for the filtering), in texels from the
+    /// top-left: the renderer draws only this part, so the clear margins of a picture cost no fill.
+    /// </summary>
+    public Rectangle Visible { get; } = visible;
 
     public int NineSliceBorder { get; } = nineSliceBorder;
 
@@ -24,7 +30,7 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
     {
         if (!_textures.TryGetValue(name, out var texture))
         {
-            texture = Upload(art.Get(name));
+            texture = Upload(art.Take(name));
             _textures[name] = texture;
         }
         return texture;
@@ -55,8 +61,38 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             }
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return new SpriteTexture(texture, pixels.NineSliceBorder);
+            return new SpriteTexture(texture, pixels.NineSliceBorder, VisiblePart(pixels));
         }
+    }
+
+    private static Rectangle VisiblePart(Bitmap pixels)
+    {
+        int w = pixels.Width, h = pixels.Height;
+        int left = w, right = -1, top = h, bottom = -1;
+        var p = pixels.Pixels;
+        for (int y = 0; y < h; y++)
+        {
+            int row = y * w * 4;
+            for (int x = 0; x < w; x++)
+            {
+                if (p[row + x * 4 + 3] != 0)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+        if (right < 0)
+        {
+            return new Rectangle(0, 0, 0, 0);
+        }
+        left = Math.Max(0, left - 1);
+        top = Math.Max(0, top - 1);
+        right = Math.Min(w - 1, right + 1);
+        bottom = Math.Min(h - 1, bottom + 1);
+        return new Rectangle(left, top, right - left + 1, bottom - top + 1);
     }
 
     public void Dispose()

@@ -26,6 +26,7 @@ public static class ScriptParser
         ["backspace"] = Key.Backspace,
         ["tab"] = Key.Tab,
         ["f11"] = Key.F11,
+        ["f3"] = Key.F3,
     };
 
     private static readonly Dictionary<string, PadButton> PadNames = new(StringComparer.OrdinalIgnoreCase)

@@ -15,7 +15,8 @@ using Raylib_cs;
 namespace Olta.Desktop.Window;
 
 /// <summary>What the window was opened with.</summary>
-public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool Mute, bool Verbose, int Frames);
+/// <param name="Fps">The frame-rate cap; 0 for none, and then no wait for the screen's refresh either.</param>
+public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool Mute, bool Verbose, int Frames, int Fps = 60);
 
 /// <summary>
 /// The desktop window and its one loop: poll input, run the engine's frame, play sound, draw the scene, present.
@@ -24,7 +25,6 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool
 /// </summary>
 public sealed class GameWindow : IScriptHost, IDisposable
 {
-    private const int TargetFps = 60;
     private const float LongestFrame = 0.1f;
 
     private readonly WindowSettings _settings;
@@ -53,7 +53,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     public static GameWindow? Open(WindowSettings settings, Task<SpriteArt> art,
         Task<IReadOnlyDictionary<string, SoundClip>> clips, Action<string> warn, out string? error)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(settings.Fps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(settings.Width, settings.Height, "Olta");
         if (!Raylib.IsWindowReady())
         {
@@ -62,7 +62,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
         }
         error = null;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetTargetFPS(settings.Fps);
         Raylib.SetWindowMinSize(320, 180);
         if (settings.Fullscreen)
         {
@@ -122,6 +122,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     public int Run(GameEngine engine, ScriptRunner? script, Action<string> error)
     {
         long frames = 0;
+        var meter = new FrameMeter(_settings.Verbose, Console.Error.WriteLine);
         engine.Services.Set<Olta.Engine.Widgets.ITextMeasure>(new FontTextMeasure(_fonts!));
         var settings = GameSettings.Of(engine);
         // The command line asks for full screen for this run; the stored setting stays as it is.
@@ -129,6 +130,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
         bool fullscreen = _settings.Fullscreen;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
+            meter.BeginWork();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 settings.Fullscreen = !settings.Fullscreen;
@@ -150,16 +152,23 @@ public sealed class GameWindow : IScriptHost, IDisposable
                 }
             }
             _input.Apply(engine.Input, _scriptInput, viewport);
+            if (engine.Input.GetKeyDown(Olta.Engine.Input.Key.F3))
+            {
+                meter.Toggle();
+            }
             // A script runs on fixed frames so that a run with the same seed replays exactly.
             float dt = script != null ? HeadlessHost.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 0, LongestFrame);
             engine.Frame(dt);
             _audio!.Update(engine.ActiveScene, engine.Services.Get<VolumeBuses>());
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
+            FrameStats.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (engine.ActiveScene is { } scene)
             {
                 _renderer!.Draw(scene, viewport);
             }
+            meter.EndWork(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            meter.Draw();
             if (_pendingShot != null)
             {
                 Capture(_pendingShot);

@@ -26,6 +26,7 @@ public sealed class InputMapper
         (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.F3, Key.F3),
         (KeyboardKey.Zero, Key.D0), (KeyboardKey.One, Key.D1), (KeyboardKey.Two, Key.D2), (KeyboardKey.Three, Key.D3),
         (KeyboardKey.Four, Key.D4), (KeyboardKey.Five, Key.D5), (KeyboardKey.Six, Key.D6), (KeyboardKey.Seven, Key.D7),
         (KeyboardKey.Eight, Key.D8), (KeyboardKey.Nine, Key.D9),

@@ -51,4 +51,7 @@ public enum Key
     Y,
     Z,
     Shift,
+
+    /// <summary>Shows or hides the frame figures.</summary>
+    F3,
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Olta.Engine.Geometry;
 using Olta.Engine.Panels;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Olta.Game.Persistence;
+using Olta.Game.Platform;
 using Olta.Game.Sound;
 
 namespace Olta.Game.Scenes;
@@ -79,6 +81,10 @@ public static class MainMenuScene
         info.Outline = true;
         giris.kayitbilgitext = info;
         Caption(Ui.Button(panel, "Back", "", new Vector2(0, -115), ButtonSize, "AnaMenuBtn", giris.AnaMenuBtn, null, 24), "geri");
+        // Which build this is, for a player who reports a problem with the save.
+        var version = Ui.Text(panel, "Version", root.Scene.Engine.Services.TryGet<GameBuild>()?.Line ?? "",
+            new Vector2(0, -152), new Vector2(480, 20), 15);
+        version.Color = new Rgba(255, 244, 220, 200);
     }
 
     /// <summary>The sound switch in the top right corner; its icon shows what a press will do.</summary>

@@ -20,6 +20,9 @@ public class OptionsParserTests
         { ["--script", "-"], o => o.Script == "-" },
         { ["--script", "play.txt", "--screenshot-dir", "shots"], o => o.Script == "play.txt" && o.ScreenshotDirectory == "shots" },
         { ["--frames", "120"], o => o.Frames == 120 },
+        { ["--fps", "0"], o => o.Fps == 0 },
+        { ["--fps", "144"], o => o.Fps == 144 },
+        { [], o => o.Fps == 60 },
         { ["--export-art", "art"], o => o.ExportArtDirectory == "art" },
         { ["--export-sound", "sounds"], o => o.ExportSoundDirectory == "sounds" },
         { ["--version"], o => o.Version },
@@ -42,6 +45,9 @@ public class OptionsParserTests
     [InlineData(new[] { "--seed", "many" }, "--seed needs a whole number")]
     [InlineData(new[] { "--seed", "99999999999" }, "--seed needs a whole number")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number")]
+    [InlineData(new[] { "--fps", "-1" }, "--fps needs a whole number")]
+    [InlineData(new[] { "--fps", "fast" }, "--fps needs a whole number")]
+    [InlineData(new[] { "--fps", "5000" }, "--fps needs a whole number")]
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a positive whole number")]
     [InlineData(new[] { "--frames", "2.5" }, "--frames needs a positive whole number")]
     [InlineData(new[] { "--window", "800" }, "--window needs WIDTHxHEIGHT")]

@@ -29,4 +29,17 @@ public class EntrancePanelTests
         host.PressKey(Key.Escape);
         Assert.False(host.Object("Canvas/yardmbilgi").ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("1.0.0", null, "Olta 1.0.0")]
+    [InlineData("1.0.0", "f697e5d90e0f55", "Olta 1.0.0 · f697e5d90e0f")]
+    public void The_saved_game_panel_names_the_build(string version, string? commit, string shown)
+    {
+        var host = new HeadlessHost(5, e => OltaGame.InstallHeadless(e, s => s.Set(new GameBuild(version, commit))));
+        host.Load(MainMenuScene.Name);
+        host.Frame();
+        host.Click("Canvas/MainMenuPnl/Save");
+        Assert.True(host.Object("Canvas/KaydolPnl/Version").ActiveInHierarchy);
+        Assert.Equal(shown, host.Label("Canvas/KaydolPnl/Version").text);
+    }
 }

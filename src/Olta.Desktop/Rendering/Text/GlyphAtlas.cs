@@ -54,6 +54,7 @@ public sealed class GlyphAtlas
             g.Source.Height + 2 * _padding);
         var dest = new Rectangle(position.X + (g.OffsetX - _padding) * scale, position.Y + (g.OffsetY - _padding) * scale,
             source.Width * scale, source.Height * scale);
+        FrameStats.Quad(Font.Texture.Id, dest.X, dest.Y, dest.Width, dest.Height);
         Raylib.DrawTexturePro(Font.Texture, source, dest, Vector2.Zero, 0, color);
     }
 
