@@ -73,25 +73,38 @@ public static class SceneDump
             w.WriteStartObject();
             w.WriteString("type", c.GetType().Name);
             w.WriteStartObject("fields");
-            foreach (var member in MembersOf(c.GetType()))
-            {
-                object? value;
-                try
-                {
-                    value = member is FieldInfo f ? f.GetValue(c) : ((PropertyInfo)member).GetValue(c);
-                }
-                catch (TargetInvocationException)
-                {
-                    continue;
-                }
-                w.WritePropertyName(member.Name);
-                WriteValue(w, value);
-            }
+            WriteFields(w, c);
             w.WriteEndObject();
             w.WriteEndObject();
         }
         w.WriteEndArray();
         w.WriteEndObject();
+    }
+
+    private static void WriteFields(Utf8JsonWriter w, object owner)
+    {
+        foreach (var member in MembersOf(owner.GetType()))
+        {
+            object? value;
+            try
+            {
+                value = member is FieldInfo f ? f.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
+            }
+            catch (TargetInvocationException)
+            {
+                continue;
+            }
+            if (member.IsDefined(typeof(DumpedInlineAttribute)))
+            {
+                if (value != null)
+                {
+                    WriteFields(w, value);
+                }
+                continue;
+            }
+            w.WritePropertyName(member.Name);
+            WriteValue(w, value);
+        }
     }
 
     // Public fields of every component; public properties too for the engine's widgets, whose state is in properties.
@@ -112,7 +125,8 @@ public static class SceneDump
                     list.AddRange(type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
                         .Where(p => p.IsDefined(typeof(DumpedAttribute))));
                 }
-                members = list.Where(m => IsWritableType(m is FieldInfo f ? f.FieldType : ((PropertyInfo)m).PropertyType))
+                members = list.Where(m => m.IsDefined(typeof(DumpedInlineAttribute)) ||
+                        IsWritableType(m is FieldInfo f ? f.FieldType : ((PropertyInfo)m).PropertyType))
                     .ToArray();
                 MembersByType[type] = members;
             }

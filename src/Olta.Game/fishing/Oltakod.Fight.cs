@@ -15,46 +15,42 @@ public sealed partial class Oltakod
     private readonly Dictionary<float, string> _damageTexts = new();
     private Label? _hasarLabel;
 
-    /// <summary>Frame step 8: a right stroke resolves in the first frame after its key or button is let go.</summary>
-    private void RightStrokeInput()
-    {
-        if (oltabekle && ((KeysFree && Controls.RightHeld) || butonsag))
-        {
-            oltasag = true;
-            if (!sagsolses)
-            {
-                PlaySound(2);
-            }
-            sagsolses = true;
-            return;
-        }
-        bool wasHeld = oltasag;
-        oltasag = false;
-        if (wasHeld)
-        {
-            RightStroke();
-            sagsolses = false;
-        }
-    }
+    /// <summary>Frame step 8: the right stroke's key or button.</summary>
+    private void RightStrokeInput() =>
+        StrokeInput((KeysFree && Controls.RightHeld) || butonsag, ref oltasag, sound: 2, right: true);
 
-    /// <summary>Frame step 9: the left side, alike; both sides share the one stroke sound of a hold.</summary>
-    private void LeftStrokeInput()
+    /// <summary>Frame step 9: the left stroke's key or button.</summary>
+    private void LeftStrokeInput() =>
+        StrokeInput((KeysFree && Controls.LeftHeld) || butonsol, ref oltasol, sound: 1, right: false);
+
+    /// <summary>
+    /// A stroke resolves in the first frame after its key or button is let go; both sides share the one stroke
+    /// sound of a hold.
+    /// </summary>
+    private void StrokeInput(bool held, ref bool holding, int sound, bool right)
     {
-        if (oltabekle && ((KeysFree && Controls.LeftHeld) || butonsol))
+        if (oltabekle && held)
         {
-            oltasol = true;
+            holding = true;
             if (!sagsolses)
             {
-                PlaySound(1);
+                PlaySound(sound);
             }
             sagsolses = true;
             return;
         }
-        bool wasHeld = oltasol;
-        oltasol = false;
+        bool wasHeld = holding;
+        holding = false;
         if (wasHeld)
         {
-            LeftStroke();
+            if (right)
+            {
+                RightStroke();
+            }
+            else
+            {
+                LeftStroke();
+            }
             sagsolses = false;
         }
     }

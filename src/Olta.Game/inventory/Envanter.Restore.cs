@@ -13,10 +13,10 @@ public sealed partial class Envanter
     /// <summary>Rebuilds rod slots, workbench slots and inventory from the holder (the first fixed step).</summary>
     private void RestoreFromHolder()
     {
-        var h = stckl;
         var kept = items[0];
         items[0] = new Item();
-        h.verial();
+        stckl.verial();
+        var h = stckl.data;
 
         // A record whose kind does not fit the rod slot it was saved in goes to the inventory instead.
         var misplaced = new List<Item>();
@@ -141,7 +141,7 @@ public sealed partial class Envanter
     /// <summary>One line in the message log: parts of the save could not be restored.</summary>
     private void TellSaveDamaged()
     {
-        stckl.kayithasar = false;
+        stckl.data.kayithasar = false;
         var log = oko ?? FindWithTag("Oltakod")?.GetComponent<Oltakod>();
         log?.Log(MessageStamp.Yellow, "<color=red>" + Text("kayithasar") + "</color>");
     }

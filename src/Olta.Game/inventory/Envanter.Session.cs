@@ -55,13 +55,13 @@ public sealed partial class Envanter
             stckl.kaydet();
         }
         stckl.verial();
-        Pulcoin = stckl.pulcoin;
-        OyunSuresi = stckl.oyunsuresi;
+        Pulcoin = stckl.data.pulcoin;
+        OyunSuresi = stckl.data.oyunsuresi;
         var tutorial = FindWithTag("Hosgeldin")?.GetComponent<AnimationsYardim>();
         if (tutorial != null)
         {
-            tutorial.tanitimtamam = stckl.tanitimyardim;
-            tutorial.sandikyardim = stckl.sandikyardim;
+            tutorial.tanitimtamam = stckl.data.tanitimyardim;
+            tutorial.sandikyardim = stckl.data.sandikyardim;
         }
         StartRoutine(PlayClockRoutine, PlayClock());
         ypdatatoyanenvanter = true;

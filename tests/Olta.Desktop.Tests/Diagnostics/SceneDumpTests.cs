@@ -5,6 +5,7 @@ using Olta.Engine.Hosting;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
 using Olta.Game.Data;
+using Olta.Game.Persistence;
 using Olta.Game.Scenes;
 
 namespace Olta.Desktop.Tests.Diagnostics;
@@ -71,6 +72,23 @@ public class SceneDumpTests
                 Assert.Equal(JsonValueKind.Null, items[i].ValueKind);
             }
         }
+    }
+
+    [Fact]
+    public void The_player_data_holder_shows_its_data_as_its_own_fields()
+    {
+        var host = new HeadlessHost(1, e => OltaGame.InstallHeadless(e));
+        host.Load(MainMenuScene.Name);
+        host.Frames(2);
+        host.Get<StaticKuladi>("DontDestroy").data.pulcoin = 1234.5;
+        var holder = Dump(host).GetProperty("objects").EnumerateArray()
+            .SelectMany(o => o.GetProperty("components").EnumerateArray())
+            .Single(c => c.GetProperty("type").GetString() == "StaticKuladi").GetProperty("fields");
+        var names = holder.EnumerateObject().Select(f => f.Name).ToList();
+
+        var dataFields = typeof(PlayerDataStore).GetFields().Select(f => f.Name);
+        Assert.Equal(dataFields.Concat(["tümsandik", "tümsandikmiktar"]), names);
+        Assert.Equal(1234.5, holder.GetProperty("pulcoin").GetDouble());
     }
 
     [Fact]
