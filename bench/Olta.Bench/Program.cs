@@ -3,6 +3,21 @@ using BenchmarkDotNet.Running;
 using Olta.Bench.Fishing;
 using Olta.Bench.Sound;
 
+// "--report [seconds of window play]": every performance figure beside its baseline and target, in one run.
+if (args.Length > 0 && args[0] == "--report")
+{
+    double play = args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 60;
+    Olta.Bench.Report.PerformanceReport.Run(play);
+    return;
+}
+
+// The start-up baseline the report runs as a process of its own.
+if (args.Length > 0 && args[0] == "--bare-window")
+{
+    Olta.Bench.Report.BareWindow.Run();
+    return;
+}
+
 // "--quick-fishing [seconds]": one run of the fishing bot with its figures, without BenchmarkDotNet's repetitions.
 if (args.Length > 0 && args[0] == "--quick-fishing")
 {

@@ -27,6 +27,7 @@ public sealed class FishingBot
     private readonly HeadlessHost _host;
     private readonly Oltakod _oko;
     private readonly YanPanel _panel;
+    private readonly baliklar _baliklar;
     private Key _held = Key.None;
     private double _heldSince;
     private double _releasedAt;
@@ -37,6 +38,7 @@ public sealed class FishingBot
         _host.Load(FishingScene.Name);
         _host.Frames(3);
         _oko = _host.Get<Oltakod>("Oltakod");
+        _baliklar = _host.Get<baliklar>("baliklar");
         // A player who has been through the tutorial.
         _host.Get<AnimationsYardim>("Hosgeldin").tanitimtamam = 1;
         var panel = _panel = _host.Get<YanPanel>("YanPanel");
@@ -69,6 +71,9 @@ public sealed class FishingBot
 
     public long LargestQuietFightFrame { get; private set; }
 
+    /// <summary>Bytes allocated by the frames in which a fish was landed (their log line included).</summary>
+    public long LandingBytes { get; private set; }
+
     /// <summary>How many quiet fight frames allocated each number of bytes.</summary>
     public SortedDictionary<long, int> QuietFrameSizes { get; } = new();
 
@@ -99,9 +104,10 @@ public sealed class FishingBot
             {
                 Casts++;
             }
-            if (fighting && !_oko.oltabekle && _host.Get<baliklar>("baliklar").balik1)
+            if (fighting && !_oko.oltabekle && _baliklar.balik1)
             {
                 Catches++;
+                LandingBytes += bytes;
             }
         }
         Release();

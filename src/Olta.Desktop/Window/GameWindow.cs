@@ -36,6 +36,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private AudioPlayer? _audio;
     private TextDrawer? _text;
     private string? _pendingShot;
+    private Olta.Engine.Scenes.Scene? _reportedScene;
 
     private GameWindow(WindowSettings settings) => _settings = settings;
 
@@ -175,6 +176,14 @@ public sealed class GameWindow : IScriptHost, IDisposable
                 _pendingShot = null;
             }
             Raylib.EndDrawing();
+            // When each scene's first frame is on the screen, counted from the start of the process.
+            if (_settings.Verbose && engine.ActiveScene is { } drawn && !ReferenceEquals(drawn, _reportedScene))
+            {
+                _reportedScene = drawn;
+                double after = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+                Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"olta: first frame of '{drawn.Name}' at {after:F3} s"));
+            }
             if (Failure != null)
             {
                 error(Failure);

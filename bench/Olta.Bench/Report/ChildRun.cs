@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Olta.Bench.Report;
+
+/// <summary>
+/// Runs the game (or the bare window) as a process of its own under the current display, or under xvfb-run when
+/// there is none, and reads the figures it writes on standard error.
+/// </summary>
+public sealed partial class ChildRun
+{
+    private readonly List<string> _lines = new();
+
+    public IReadOnlyList<string> Lines => _lines;
+
+    /// <summary>The largest resident size of the process, in MiB.</summary>
+    public double PeakMiB { get; private set; }
+
+    public int ExitCode { get; private set; }
+
+    public static ChildRun Start(string dll, params string[] args)
+    {
+        string directory = AppContext.BaseDirectory;
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var info = new ProcessStartInfo(display ? "dotnet" : "xvfb-run")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        if (!display)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" })
+            {
+                info.ArgumentList.Add(a);
+            }
+        }
+        info.ArgumentList.Add(Path.Combine(directory, dll));
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        var run = new ChildRun();
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("cannot start " + dll);
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+            {
+                lock (run._lines)
+                {
+                    run._lines.Add(e.Data);
+                }
+            }
+        };
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        while (!process.WaitForExit(200))
+        {
+            run.PeakMiB = Math.Max(run.PeakMiB, PeakOf(process.Id, dll));
+        }
+        process.WaitForExit();
+        run.ExitCode = process.ExitCode;
+        return run;
+    }
+
+    /// <summary>The seconds after start of the first frame of <paramref name="scene"/>, as the child reported them.</summary>
+    public double? FirstFrame(string scene)
+    {
+        foreach (var line in _lines)
+        {
+            var m = FirstFrameLine().Match(line);
+            if (m.Success && m.Groups[1].Value == scene)
+            {
+                return double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The once-a-second frame figures: frames a second, screens of pixels filled.</summary>
+    public List<(double Fps, double Screens, int Quads)> Seconds()
+    {
+        var list = new List<(double, double, int)>();
+        foreach (var line in _lines)
+        {
+            var m = FigureLine().Match(line);
+            if (m.Success)
+            {
+                list.Add((double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture),
+                    double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture),
+                    int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
+            }
+        }
+        return list;
+    }
+
+    // The process itself, or (under xvfb-run) its child running the dll: the peak resident size from /proc.
+    private static double PeakOf(int pid, string dll)
+    {
+        double peak = 0;
+        foreach (var dir in Directory.EnumerateDirectories("/proc"))
+        {
+            string name = Path.GetFileName(dir);
+            if (!int.TryParse(name, out int id) || (id != pid && !CommandLineHas(dir, dll)))
+            {
+                continue;
+            }
+            try
+            {
+                foreach (var line in File.ReadLines(Path.Combine(dir, "status")))
+                {
+                    if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    {
+                        peak = Math.Max(peak, double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024);
+                    }
+                }
+            }
+            catch (IOException)
+            {
+            }
+        }
+        return peak;
+    }
+
+    private static bool CommandLineHas(string dir, string dll)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(dir, "cmdline")).Contains(Path.Combine(AppContext.BaseDirectory, dll));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    [GeneratedRegex(@"first frame of '([^']+)' at ([0-9.]+) s")]
+    private static partial Regex FirstFrameLine();
+
+    [GeneratedRegex(@"([0-9.]+) fps, .*?, [0-9]+ draw calls, ([0-9]+) quads, [0-9.]+ M pixels filled \(([0-9.]+) screens\)")]
+    private static partial Regex FigureLine();
+}
