@@ -61,6 +61,7 @@ public static class ArtLibrary
     private static IEnumerable<(string Name, Func<Bitmap> Make)> Recipes() => ItemIcons.Recipes()
         .Concat(SlotArt.Recipes())
         .Concat(UiArt.Recipes())
+        .Concat(CollectionArt.Recipes())
         .Concat(GlyphArt.Recipes())
         .Concat(BackgroundArt.Recipes())
         .Concat(TitleArt.Recipes())

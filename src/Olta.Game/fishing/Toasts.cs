@@ -23,7 +23,7 @@ public sealed class Toasts : GameComponent
     public float life = 2.5f;
 
     public float fontSize = 20;
-    public float maxWidth = 560;
+    public float maxWidth = 440;
 
     /// <summary>Toasts waiting for a free place on the screen.</summary>
     public int waiting;
@@ -38,7 +38,7 @@ public sealed class Toasts : GameComponent
     public Vector2 catchPlace = new(640, 312);
     public Vector2 seaPlace = new(640, 262);
 
-    private readonly List<(SceneObject Panel, bool Above)> _contexts = new();
+    private readonly List<(SceneObject Panel, ToastSide Side)> _contexts = new();
     private readonly Queue<(string Text, Vector2 Near)> _queue = new();
     private Shown[] _shown = [];
     private Label?[] _labels = [];
@@ -52,10 +52,10 @@ public sealed class Toasts : GameComponent
     }
 
     /// <summary>
-    /// While <paramref name="panel"/> is shown on the canvas, toasts of no fixed place go just below it (or above it),
-    /// so they name what the panel refused without covering it. The first shown panel added wins.
+    /// While <paramref name="panel"/> is shown on the canvas, toasts of no fixed place go just beside it on the given
+    /// side, so they name what the panel refused without covering it. The first shown panel added wins.
     /// </summary>
-    public void AddContext(SceneObject panel, bool above = false) => _contexts.Add((panel, above));
+    public void AddContext(SceneObject panel, ToastSide side = ToastSide.Below) => _contexts.Add((panel, side));
 
     /// <summary>Shows a text near a canvas position (placed above it when there is room).</summary>
     public void Show(string text, Vector2 near)
@@ -169,7 +169,7 @@ public sealed class Toasts : GameComponent
         var centre = near;
         for (int tries = 0; tries < _shown.Length; tries++)
         {
-            var rect = Clamp(new RectF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), canvas);
+            var rect = Clamp(OffPanels(new RectF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), canvas), canvas);
             int hit = Array.FindIndex(_shown, s => s.On && Overlap(s.Rect, rect));
             if (hit < 0)
             {
@@ -216,16 +216,42 @@ public sealed class Toasts : GameComponent
     private Vector2 ContextPlace()
     {
         var canvas = Scene.Root.Size;
-        foreach (var (panel, above) in _contexts)
+        foreach (var (panel, side) in _contexts)
         {
-            var r = panel.WorldRect;
-            var c = r.Center;
-            if (panel.ActiveInHierarchy && c.X > 0 && c.X < canvas.X && c.Y > 0 && c.Y < canvas.Y)
+            if (OnCanvas(panel, canvas))
             {
-                return new Vector2(c.X, above ? r.Y + r.Height + 30 : r.Y - 30);
+                var r = panel.WorldRect;
+                return side switch
+                {
+                    ToastSide.Above => new Vector2(r.Center.X, r.Y + r.Height + 30),
+                    ToastSide.Left => new Vector2(r.X - 12, r.Center.Y),
+                    _ => new Vector2(r.Center.X, r.Y - 30),
+                };
             }
         }
         return seaPlace;
+    }
+
+    private static bool OnCanvas(SceneObject panel, Vector2 canvas)
+    {
+        var c = panel.WorldRect.Center;
+        return panel.ActiveInHierarchy && c.X > 0 && c.X < canvas.X && c.Y > 0 && c.Y < canvas.Y;
+    }
+
+    /// <summary>A rectangle moved off the open panels it would cover: to their left, where the sea is.</summary>
+    private RectF OffPanels(RectF rect, Vector2 canvas)
+    {
+        foreach (var (panel, _) in _contexts)
+        {
+            if (OnCanvas(panel, canvas) && Overlap(rect, panel.WorldRect))
+            {
+                var r = panel.WorldRect;
+                rect = r.X - rect.Width - 12 >= Margin
+                    ? rect with { X = r.X - rect.Width - 12 }
+                    : rect with { X = r.Center.X - rect.Width / 2, Y = r.Y - rect.Height - 8 };
+            }
+        }
+        return rect;
     }
 
     private void EnsureState()

@@ -65,8 +65,8 @@ public static class FishingScene
         PersistenceLayout.Build(ctx);
         AdsLayout.Build(ctx);
         GuidanceLayout.Build(ctx);
-        CollectionLayout.Build(ctx);
         PanelStackLayout.Build(ctx);
+        CollectionLayout.Build(ctx);
         ToastsBuilder.AddPlaces(ctx);
         RewardFlightBuilder.Build(ctx);
         GuidanceLayout.AddSettingsButton(ctx, ControlsLayout.Build(systems, ctx.Popups, ctx.Overlay, null));

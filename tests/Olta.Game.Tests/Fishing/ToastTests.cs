@@ -131,6 +131,26 @@ public class ToastTests
         Assert.True(shop.Y - (toast.Y + toast.Height) < 40);
     }
 
+    [Fact]
+    public void A_line_while_the_workbench_is_open_goes_beside_it_and_covers_neither_it_nor_the_stroke_buttons()
+    {
+        var t = new FishingTable();
+        t.Host.Get<Olta.Game.Workbench.Sandik>("Sandik").SandikGizleAc();
+        t.Host.Frame();
+        t.Oko.Log(MessageStamp.Yellow, "Nothing came out of this catch, try another one.");
+        t.Host.Frame();
+
+        var bench = t.Host.Object("Canvas/Panels/Workbench/WorkbenchPanel").WorldRect;
+        var toast = t.Host.Object("Canvas/Toasts").Children.Single(o => o.ActiveInHierarchy).WorldRect;
+        Assert.Equal(0, toast.Intersect(bench).Width * toast.Intersect(bench).Height);
+        Assert.True(bench.X - (toast.X + toast.Width) < 40);
+        foreach (var control in new[] { "Canvas/Hud/LeftButton", "Canvas/Hud/RightButton", "Canvas/Hud/CastButton" })
+        {
+            var r = t.Host.Object(control).WorldRect;
+            Assert.Equal(0, toast.Intersect(r).Width * toast.Intersect(r).Height);
+        }
+    }
+
     private static int CountOf(string log, string text)
     {
         int n = 0;

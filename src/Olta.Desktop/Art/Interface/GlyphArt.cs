@@ -30,7 +30,7 @@ internal static class GlyphArt
     }
 
     /// <summary>Builds a glyph from its shape: shadow, then white face.</summary>
-    private static Bitmap Glyph(Func<Shape, Shape> build)
+    internal static Bitmap Glyph(Func<Shape, Shape> build)
     {
         var shape = build(NoShape.Instance);
         var c = new Canvas(Size, Size);

@@ -1,6 +1,5 @@
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 using Olta.Game.Platform;
 
 namespace Olta.Desktop.Rendering.Text;
@@ -51,18 +50,18 @@ public static class GlyphSet
         return set.ToArray();
     }
 
-    /// <summary>The string literals of the game's assembly.</summary>
-    private static IEnumerable<string> CodeTexts()
+    /// <summary>
+    /// The string literals of the game's assembly, read from its metadata as loaded (which also works when the
+    /// assembly sits inside a single-file program and has no file of its own).
+    /// </summary>
+    private static unsafe List<string> CodeTexts()
     {
-        string location = typeof(EmbeddedResources).Assembly.Location;
-        if (location.Length == 0 || !File.Exists(location))
-        {
-            return [];
-        }
-        using var stream = File.OpenRead(location);
-        using var pe = new PEReader(stream);
-        var reader = pe.GetMetadataReader();
         var texts = new List<string>();
+        if (!typeof(EmbeddedResources).Assembly.TryGetRawMetadata(out byte* blob, out int length))
+        {
+            return texts;
+        }
+        var reader = new MetadataReader(blob, length);
         for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = reader.GetNextHandle(handle))
         {
             texts.Add(reader.GetUserString(handle));

@@ -45,11 +45,11 @@ internal static class ToastsBuilder
         var toasts = ctx.Toasts;
         if (ctx.Scene.Root.Find("Popups/CountEntry") is { } countEntry)
         {
-            toasts.AddContext(countEntry, above: true);
+            toasts.AddContext(countEntry, ToastSide.Above);
         }
         if (ctx.Sandik.SandikPanel is { } bench)
         {
-            toasts.AddContext(bench);
+            toasts.AddContext(bench, ToastSide.Left);
         }
         toasts.AddContext(ctx.ShopPanel);
     }
