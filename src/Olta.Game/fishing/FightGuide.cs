@@ -29,6 +29,7 @@ public sealed class FightGuide : GameComponent
 
     private bool _decided;
     private bool _wasFighting;
+    private int _settingsVersion = -1;
 
     /// <summary>The pull direction now: 1 right, -1 left, 0 with no fight.</summary>
     public int PullSide => oko.oltabekle ? (oko.balikvurmayonuint == -1 ? -1 : 1) : 0;
@@ -48,6 +49,12 @@ public sealed class FightGuide : GameComponent
 
     public override void Update()
     {
+        // The player's stroke-hint setting switches the glow whenever the settings change.
+        if (PlayerSettings.Version != _settingsVersion)
+        {
+            _settingsVersion = PlayerSettings.Version;
+            sideHint = PlayerSettings.StrokeHint;
+        }
         bool fighting = oko.oltabekle;
         if (fighting && !_wasFighting)
         {
