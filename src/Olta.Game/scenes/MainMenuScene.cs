@@ -49,7 +49,10 @@ public static class MainMenuScene
         // The screen's clicks play on the music's source, so its sound switch silences them with the tune.
         root.AddChild("SoundCues").AddComponent(new SoundCues { effects = music });
         screen.AddComponent(giris);
-        ControlsLayout.Build(root.AddChild("Systems"), Ui.Layer(root, "Overlay"));
+        var settings = ControlsLayout.Build(root.AddChild("Systems"), root, root, () => scene.Engine.LoadScene(Name));
+        var open = Ui.IconButton(root, "SettingsButton", SpriteNames.IconSettings, new Vector2(-160, -60), 80, "OpenSettings",
+            settings.OpenSettings);
+        open.SceneObject.Anchor = new Vector2(1, 1);
     }
 
     private static void BuildMainPanel(SceneObject root, Giris giris)

@@ -63,6 +63,7 @@ public static partial class SpriteNames
     public const string IconHome = "icon/home";
     public const string IconReset = "icon/reset";
     public const string IconPlay = "icon/play";
+    public const string IconSettings = "icon/settings";
 
     // The fishing scene.
     public const string Sky = "bg/sky";
