@@ -8,6 +8,8 @@ using Olta.Desktop.Sound.Synthesis;
 using Olta.Engine;
 using Olta.Engine.Audio;
 using Olta.Engine.Hosting;
+using Olta.Game.Platform;
+using Olta.Game.Setup;
 using Raylib_cs;
 
 namespace Olta.Desktop.Window;
@@ -18,7 +20,7 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool
 
 /// <summary>
 /// The desktop window and its one loop: poll input, run the engine's frame, play sound, draw the scene, present.
-/// The design canvas is scaled uniformly into the window with bars on the sides; F11 toggles full screen; closing
+/// The design canvas is scaled uniformly into the window with bars on the sides; F11 toggles full screen (and is remembered as the window setting); closing
 /// the window quits (Escape belongs to the game).
 /// </summary>
 public sealed class GameWindow : IScriptHost, IDisposable
@@ -32,6 +34,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private FontSet? _fonts;
     private SceneRenderer? _renderer;
     private AudioPlayer? _audio;
+    private TextDrawer? _text;
     private string? _pendingShot;
     private Olta.Engine.Scenes.Scene? _reportedScene;
     private SpriteArt? _art;
@@ -75,6 +78,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
         SetIcon(art);
         window._textures = new TextureStore(art);
         window._renderer = new SceneRenderer(window._textures, text);
+        window._text = text;
         window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips, warn);
         return window;
     }
@@ -122,13 +126,24 @@ public sealed class GameWindow : IScriptHost, IDisposable
         long frames = 0;
         var meter = new FrameMeter(_settings.Verbose, Console.Error.WriteLine);
         engine.Services.Set<Olta.Engine.Widgets.ITextMeasure>(new FontTextMeasure(_fonts!));
+        var settings = GameSettings.Of(engine);
+        // The command line asks for full screen for this run; the stored setting stays as it is.
+        settings.Fullscreen |= _settings.Fullscreen;
+        bool fullscreen = _settings.Fullscreen;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             meter.BeginWork();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
-                Raylib.ToggleBorderlessWindowed();
+                settings.Fullscreen = !settings.Fullscreen;
+                settings.Changed(engine.Services.Get<IPreferences>());
             }
+            if (settings.Fullscreen != fullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                fullscreen = settings.Fullscreen;
+            }
+            _text!.Scale = settings.TextScale / 100f;
             var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (script != null)
             {

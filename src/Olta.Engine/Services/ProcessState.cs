@@ -35,4 +35,6 @@ public sealed class ProcessState
     public T? TryGet<T>() where T : class => _values.TryGetValue(typeof(T), out var v) ? (T)v : null;
 
     public void Set<T>(T value) where T : class => _values[typeof(T)] = value;
+
+    public void Remove<T>() where T : class => _values.Remove(typeof(T));
 }

@@ -17,6 +17,9 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
 
     public LabelLayouts Layouts => layouts;
 
+    /// <summary>The player's text size: every label's font size is multiplied by it (1 or 1.25).</summary>
+    public float Scale { get; set; } = 1;
+
     /// <summary>
     /// Draws <paramref name="label"/> in <paramref name="rect"/> (canvas units). A scrolling label is laid out from
     /// the top of its box without a height limit, and only its lines inside <paramref name="visible"/> are drawn.
@@ -28,7 +31,7 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
         {
             return 0;
         }
-        var request = new LayoutRequest(label.FontSize, rect.Width, scrolling ? float.PositiveInfinity : rect.Height,
+        var request = new LayoutRequest(label.FontSize * Scale, rect.Width, scrolling ? float.PositiveInfinity : rect.Height,
             label.Align, label.Wrap, label.Bold, label.AutoShrink && !scrolling);
         var block = layouts.For(label, request, scrolling);
         if (block.Lines.Count == 0)
