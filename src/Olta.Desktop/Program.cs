@@ -50,6 +50,10 @@ public static class Program
         {
             return ExportSound(options.ExportSoundDirectory);
         }
+        if (options.SimulateHours != null)
+        {
+            return Simulation.SimulateCommand.Run(SimulationArguments.From(options), Console.Error);
+        }
         IScriptSource? source = null;
         if (options.Script == "-")
         {
