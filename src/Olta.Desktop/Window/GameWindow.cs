@@ -8,6 +8,8 @@ using Olta.Desktop.Sound.Synthesis;
 using Olta.Engine;
 using Olta.Engine.Audio;
 using Olta.Engine.Hosting;
+using Olta.Game.Platform;
+using Olta.Game.Setup;
 using Raylib_cs;
 
 namespace Olta.Desktop.Window;
@@ -18,7 +20,7 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen, bool
 
 /// <summary>
 /// The desktop window and its one loop: poll input, run the engine's frame, play sound, draw the scene, present.
-/// The design canvas is scaled uniformly into the window with bars on the sides; F11 toggles full screen; closing
+/// The design canvas is scaled uniformly into the window with bars on the sides; F11 toggles full screen (and is remembered as the window setting); closing
 /// the window quits (Escape belongs to the game).
 /// </summary>
 public sealed class GameWindow : IScriptHost, IDisposable
@@ -32,8 +34,10 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private FontSet? _fonts;
     private SceneRenderer? _renderer;
     private AudioPlayer? _audio;
+    private TextDrawer? _text;
     private string? _pendingShot;
     private Olta.Engine.Scenes.Scene? _reportedScene;
+    private SpriteArt? _art;
 
     private GameWindow(WindowSettings settings) => _settings = settings;
 
@@ -45,10 +49,10 @@ public sealed class GameWindow : IScriptHost, IDisposable
 
     /// <summary>
     /// Opens the window (the display must have been found with <see cref="DisplayProbe"/>), or returns null with the
-    /// reason when none can be had. The pictures and clips are made meanwhile; until they are ready the window shows
-    /// the game's name.
+    /// reason when none can be had. The first screen is drawn at once: each picture is made when it is first drawn,
+    /// if the background has not made it yet, and the sounds join when they are ready.
     /// </summary>
-    public static GameWindow? Open(WindowSettings settings, Task<SpriteArt> art,
+    public static GameWindow? Open(WindowSettings settings, SpriteArt art,
         Task<IReadOnlyDictionary<string, SoundClip>> clips, Action<string> warn, out string? error)
     {
         Raylib.SetConfigFlags(settings.Fps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
@@ -70,11 +74,12 @@ public sealed class GameWindow : IScriptHost, IDisposable
         window._fonts = FontSet.Load(FontLocator.Find(Environment.GetEnvironmentVariable), warn);
         var layouts = new LabelLayouts(window._fonts);
         var text = new TextDrawer(window._fonts, layouts);
-        LoadingScreen.ShowUntil(Task.WhenAll(art, clips), text);
-        SetIcon(art.Result);
-        window._textures = new TextureStore(art.Result);
+        window._art = art;
+        SetIcon(art);
+        window._textures = new TextureStore(art);
         window._renderer = new SceneRenderer(window._textures, text);
-        window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips.Result, warn);
+        window._text = text;
+        window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips, warn);
         return window;
     }
 
@@ -121,13 +126,24 @@ public sealed class GameWindow : IScriptHost, IDisposable
         long frames = 0;
         var meter = new FrameMeter(_settings.Verbose, Console.Error.WriteLine);
         engine.Services.Set<Olta.Engine.Widgets.ITextMeasure>(new FontTextMeasure(_fonts!));
+        var settings = GameSettings.Of(engine);
+        // The command line asks for full screen for this run; the stored setting stays as it is.
+        settings.Fullscreen |= _settings.Fullscreen;
+        bool fullscreen = _settings.Fullscreen;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             meter.BeginWork();
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
-                Raylib.ToggleBorderlessWindowed();
+                settings.Fullscreen = !settings.Fullscreen;
+                settings.Changed(engine.Services.Get<IPreferences>());
             }
+            if (settings.Fullscreen != fullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+                fullscreen = settings.Fullscreen;
+            }
+            _text!.Scale = settings.TextScale / 100f;
             var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (script != null)
             {
@@ -161,6 +177,11 @@ public sealed class GameWindow : IScriptHost, IDisposable
                 _pendingShot = null;
             }
             Raylib.EndDrawing();
+            if (frames == 0)
+            {
+                // The rest of the pictures once the first screen is up, which they would otherwise slow down.
+                _ = _art!.DrawInBackground();
+            }
             // When each scene's first frame is on the screen, counted from the start of the process.
             if (_settings.Verbose && engine.ActiveScene is { } drawn && !ReferenceEquals(drawn, _reportedScene))
             {

@@ -26,6 +26,9 @@ public sealed class I18n
     /// <summary>The table, key to text. Keys are compared exactly.</summary>
     public Dictionary<string, string> Fields { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The language the player chose ("tr", "en", "ru"), or null to follow the device's language.</summary>
+    public string? ChosenCode { get; set; }
+
     /// <summary>The lower-case code of the language file that was loaded, or null when none could be.</summary>
     public string? LoadedCode { get; private set; }
 
@@ -59,20 +62,21 @@ public sealed class I18n
     }
 
     /// <summary>The process's table, loaded on first use.</summary>
-    public static I18n Of(GameEngine engine) => engine.Process.GetOrCreate(() =>
+    public static I18n Of(GameEngine engine) => engine.Process.GetOrCreate(engine, static engine =>
     {
         var table = new I18n(engine.Services.Get<IResources>(), engine.Services.Get<ISystemInfo>(),
             engine.Services.TryGet<IGameLog>() ?? new MemoryLog());
+        table.ChosenCode = Setup.LanguageSwitch.ChosenCode(engine);
         table.LoadLanguage();
         return table;
     });
 
-    /// <summary>(Re)builds the table from the language file of the device's language, or English.</summary>
+    /// <summary>(Re)builds the table from the language file of the chosen or the device's language, or English.</summary>
     public void LoadLanguage()
     {
         Fields.Clear();
         LoadedCode = null;
-        string code = Get2LetterISOCodeFromSystemLanguage().ToLowerInvariant();
+        string code = ChosenCode ?? Get2LetterISOCodeFromSystemLanguage().ToLowerInvariant();
         string? text = _resources.LoadText("I18n/" + code);
         string loaded = code;
         if (text == null)

@@ -89,7 +89,10 @@ public static class ItemCatalogue
 
     /// <summary>The language keys the catalogue looks up: every name and description key.</summary>
     /// <summary>The ids of everything that can be hooked, in catalogue order: the 20 fish, then the 5 bosses.</summary>
-    public static IEnumerable<int> CatchableIds => Fishes.Concat(Bosses).Select(f => f.Id);
+    public static IEnumerable<int> CatchableIds => Catchables.Select(c => c.Id);
+
+    /// <summary>The catchable species with their grades, in catalogue order; a catch's icon number is its id.</summary>
+    public static IEnumerable<(int Id, BalikType Grade)> Catchables => Fishes.Concat(Bosses).Select(f => (f.Id, f.Grade));
 
     public static IEnumerable<string> TextKeys =>
         Fishes.Select(f => f.NameKey).Append("blkbilgi")

@@ -65,11 +65,12 @@ public static class FishingScene
         PersistenceLayout.Build(ctx);
         AdsLayout.Build(ctx);
         GuidanceLayout.Build(ctx);
-        CollectionLayout.Build(ctx);
         PanelStackLayout.Build(ctx);
+        CollectionLayout.Build(ctx);
         ToastsBuilder.AddPlaces(ctx);
         RewardFlightBuilder.Build(ctx);
-        ControlsLayout.Build(systems, ctx.Overlay);
+        GuidanceLayout.AddSettingsButton(ctx, ControlsLayout.Build(systems, ctx.Popups, ctx.Overlay, null));
+        ControlsLayout.AddHudHints(ctx);
     }
 
     private static T Tagged<T>(SceneObject parent, string name, string tag) where T : Olta.Engine.Scenes.Component, new()

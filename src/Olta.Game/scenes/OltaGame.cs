@@ -13,8 +13,17 @@ public static class OltaGame
         {
             engine.Services.Set<IGameLog>(new MemoryLog());
         }
-        engine.RegisterScene(MainMenuScene.Name, MainMenuScene.Build);
-        engine.RegisterScene(FishingScene.Name, FishingScene.Build);
+        // A language chosen where the screen could not be built anew shows from the next screen on.
+        engine.RegisterScene(MainMenuScene.Name, scene =>
+        {
+            Setup.LanguageSwitch.Apply(engine);
+            MainMenuScene.Build(scene);
+        });
+        engine.RegisterScene(FishingScene.Name, scene =>
+        {
+            Setup.LanguageSwitch.Apply(engine);
+            FishingScene.Build(scene);
+        });
     }
 
     /// <summary>

@@ -252,7 +252,7 @@ public sealed class FocusFrame : GameComponent
     }
 
     private static bool TakesPresses(SceneObject o) =>
-        o.Components.Any(c => c is IPointerClickHandler or IPointerDownHandler);
+        o.Components.Any(c => c is (IPointerClickHandler or IPointerDownHandler) and not VolumeSlider);
 
     private bool Reachable(SceneObject o)
     {

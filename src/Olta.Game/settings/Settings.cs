@@ -1,8 +1,11 @@
+using Olta.Engine.Audio;
+
 namespace Olta.Game.Setup;
 
 /// <summary>
 /// The player's settings as tests and tools read them in the scene dump: volumes from 0 to 1, full screen, the text
-/// size (1 or 1.25), the language ("system", "tr", "en", "ru"), the fight help, and each action's key.
+/// size (1 or 1.25), the language ("system", "tr", "en", "ru"), the fight help, and each action's key. It
+/// also hands the volumes to the sound's buses.
 /// </summary>
 public sealed class Settings : GameComponent
 {
@@ -41,6 +44,12 @@ public sealed class Settings : GameComponent
         foreach (var (action, key) in s.Bindings.All)
         {
             bindings[SettingsStore.BindingName(action)] = key.ToString().ToLowerInvariant();
+        }
+        // The sound's buses take the player's volumes; the sea's ambience keeps its own.
+        if (Services.TryGet<VolumeBuses>() is { } buses)
+        {
+            buses.MusicVolume = s.MusicVolume;
+            buses.EffectsVolume = s.EffectsVolume;
         }
     }
 }

@@ -10,7 +10,7 @@ public class LanguageFileTests
     public static readonly TheoryData<string> Codes = new() { "tr", "en", "ru" };
 
     private static readonly string[] Sections =
-        ["data", "fishing", "rewards", "inventory", "workbench", "persistence", "ads", "guidance", "desktop", "records"];
+        ["data", "fishing", "rewards", "inventory", "workbench", "persistence", "ads", "guidance", "desktop", "records", "settings"];
 
     // Keys the screens and messages name besides the catalogue's own.
     private static readonly string[] ScreenKeys =

@@ -24,12 +24,13 @@ internal static class GlyphArt
         yield return (SpriteNames.IconHome, () => Glyph(Home));
         yield return (SpriteNames.IconReset, () => Glyph(Reset));
         yield return (SpriteNames.IconPlay, () => Glyph(Play));
+        yield return (SpriteNames.IconSettings, () => Glyph(Gear));
         yield return (SpriteNames.SoundOn, () => RoundGlyph(s => Speaker(s, on: true), Palette.Button));
         yield return (SpriteNames.SoundOff, () => RoundGlyph(s => Speaker(s, on: false), Palette.Normal));
     }
 
     /// <summary>Builds a glyph from its shape: shadow, then white face.</summary>
-    private static Bitmap Glyph(Func<Shape, Shape> build)
+    internal static Bitmap Glyph(Func<Shape, Shape> build)
     {
         var shape = build(NoShape.Instance);
         var c = new Canvas(Size, Size);
@@ -116,6 +117,17 @@ internal static class GlyphArt
     private static Shape Reset(Shape s) => s
         .Union(new Circle(32, 34, 18).Ring(7).Subtract(new Polygon(32, 34, 64, 0, 64, 22)))
         .Union(new Polygon(40, 4, 56, 18, 38, 26));
+
+    // A cog of eight teeth round a hole.
+    private static Shape Gear(Shape s)
+    {
+        var gear = s.Union(new Circle(32, 32, 18));
+        for (int tooth = 0; tooth < 8; tooth++)
+        {
+            gear = gear.Union(new RoundRect(27, 6, 10, 14, 2).Rotate(tooth * 45, 32, 32));
+        }
+        return gear.Subtract(new Circle(32, 32, 8));
+    }
 
     private static Shape Play(Shape s) => s.Union(new Polygon(20, 10, 52, 32, 20, 54).Grow(3));
 

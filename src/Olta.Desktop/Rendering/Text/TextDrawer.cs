@@ -17,6 +17,9 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
 
     public LabelLayouts Layouts => layouts;
 
+    /// <summary>The player's text size: every label's font size is multiplied by it (1 or 1.25).</summary>
+    public float Scale { get; set; } = 1;
+
     /// <summary>
     /// Draws <paramref name="label"/> in <paramref name="rect"/> (canvas units). A scrolling label is laid out from
     /// the top of its box without a height limit, and only its lines inside <paramref name="visible"/> are drawn.
@@ -28,7 +31,7 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
         {
             return 0;
         }
-        var request = new LayoutRequest(label.FontSize, rect.Width, scrolling ? float.PositiveInfinity : rect.Height,
+        var request = new LayoutRequest(label.FontSize * Scale, rect.Width, scrolling ? float.PositiveInfinity : rect.Height,
             label.Align, label.Wrap, label.Bold, label.AutoShrink && !scrolling);
         var block = layouts.For(label, request, scrolling);
         if (block.Lines.Count == 0)
@@ -41,22 +44,24 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
         int last = Math.Clamp((int)MathF.Ceiling((top - visible.Y) / lh), 0, block.Lines.Count);
         float pixelSize = block.FontSize * viewport.Scale;
         float alpha = label.Color.A / 255f;
-        if (label.Outline)
+        bool baked = label.Outline && fonts.For(false, pixelSize).CanOutline;
+        if (label.Outline && !baked)
         {
+            // Without room for a baked outline (the built-in font), the glyphs are drawn shifted around the text.
             float d = Math.Clamp(pixelSize * 0.07f, 1, 3);
             var outline = OutlineColor.WithAlpha((byte)(220 * alpha));
             foreach (var dir in OutlineDirections)
             {
-                DrawLines(block, first, last, rect.X, top, viewport, pixelSize, dir * d, _ => outline);
+                DrawLines(block, first, last, rect.X, top, viewport, pixelSize, dir * d, _ => outline, false);
             }
         }
         DrawLines(block, first, last, rect.X, top, viewport, pixelSize, Vector2.Zero,
-            run => (run.Color ?? label.Color).ToColor(run.Color == null ? 1 : alpha));
+            run => (run.Color ?? label.Color).ToColor(run.Color == null ? 1 : alpha), baked);
         return block.Height;
     }
 
     private void DrawLines(TextBlock block, int first, int last, float left, float top, Viewport viewport, float pixelSize,
-        Vector2 shift, Func<TextRun, Color> colorOf)
+        Vector2 shift, Func<TextRun, Color> colorOf, bool outlined)
     {
         float size = block.FontSize;
         float inset = (block.LineHeight - size) / 2;
@@ -72,14 +77,26 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
                 bool fakeBold = run.Bold && !fonts.HasBoldFace;
                 foreach (int cp in run.Codepoints)
                 {
-                    atlas.Draw(cp, pos, pixelSize, color);
+                    Glyph(atlas, cp, pos, pixelSize, color, outlined);
                     if (fakeBold)
                     {
-                        atlas.Draw(cp, pos + new Vector2(MathF.Max(1, pixelSize * 0.05f), 0), pixelSize, color);
+                        Glyph(atlas, cp, pos + new Vector2(MathF.Max(1, pixelSize * 0.05f), 0), pixelSize, color, outlined);
                     }
                     pos.X += fonts.Advance(cp, run.Bold) * size * viewport.Scale;
                 }
             }
+        }
+    }
+
+    private static void Glyph(GlyphAtlas atlas, int codepoint, Vector2 position, float pixelSize, Color color, bool outlined)
+    {
+        if (outlined)
+        {
+            atlas.DrawOutlined(codepoint, position, pixelSize, color);
+        }
+        else
+        {
+            atlas.Draw(codepoint, position, pixelSize, color);
         }
     }
 }

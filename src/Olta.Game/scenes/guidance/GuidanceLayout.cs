@@ -67,17 +67,25 @@ public static class GuidanceLayout
         button.SceneObject.Anchor = Vector2.Zero;
         button.SceneObject.Position = MenuButtonCentre;
 
-        var panel = Ui.Panel(ctx.Popups, "Menu", new Vector2(1800, 1800), new Vector2(400, 480));
-        var title = LocalizedText.Bind(Ui.Text(panel, "Title", "", new Vector2(0, 200), new Vector2(340, 44), 30),
+        var panel = Ui.Panel(ctx.Popups, "Menu", new Vector2(1800, 1800), new Vector2(400, 550));
+        var title = LocalizedText.Bind(Ui.Text(panel, "Title", "", new Vector2(0, 235), new Vector2(340, 44), 30),
             "menubaslik");
         title.Bold = true;
         title.Outline = true;
-        menu.SesAcKptText = MenuButton(panel, "Sound", 120, SpriteNames.SoundOn, "SesAcKapa", menu.SesAcKapa);
-        menu.yardimtext = MenuButton(panel, "Help", 50, SpriteNames.IconHelp, "YardimAc", menu.YardimAc);
-        menu.devamettext = MenuButton(panel, "Continue", -20, SpriteNames.IconPlay, "MenuGizleAc", menu.MenuGizleAc);
-        menu.lobbybtntxt = MenuButton(panel, "Lobby", -90, SpriteNames.IconHome, "OturumuKapat", env.OturumuKapat);
-        menu.oyundanciktext = MenuButton(panel, "Quit", -160, SpriteNames.IconExit, "QuitGame", env.QuitGame);
+        menu.SesAcKptText = MenuButton(panel, "Sound", 160, SpriteNames.SoundOn, "SesAcKapa", menu.SesAcKapa);
+        menu.yardimtext = MenuButton(panel, "Help", 92, SpriteNames.IconHelp, "YardimAc", menu.YardimAc);
+        menu.devamettext = MenuButton(panel, "Continue", -44, SpriteNames.IconPlay, "MenuGizleAc", menu.MenuGizleAc);
+        menu.lobbybtntxt = MenuButton(panel, "Lobby", -112, SpriteNames.IconHome, "OturumuKapat", env.OturumuKapat);
+        menu.oyundanciktext = MenuButton(panel, "Quit", -180, SpriteNames.IconExit, "QuitGame", env.QuitGame);
         menu.GameObjMenu = panel;
+    }
+
+    /// <summary>The menu's settings button, in the row kept free for it under the help button.</summary>
+    public static void AddSettingsButton(FishingSceneContext ctx, Setup.SettingsPanel settings)
+    {
+        var caption = MenuButton(ctx.Menu.GameObjMenu!, "Settings", 24, SpriteNames.IconSettings, "OpenSettings",
+            settings.OpenSettings);
+        LocalizedText.Bind(caption, "ayarlar");
     }
 
     private static Label MenuButton(SceneObject panel, string name, float y, string icon, string operation, Action action)
