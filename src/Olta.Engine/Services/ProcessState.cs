@@ -18,6 +18,20 @@ public sealed class ProcessState
         return (T)v;
     }
 
+    /// <summary>
+    /// As <see cref="GetOrCreate{T}(Func{T})"/>, with what the making needs passed in, so that a lookup made at every
+    /// frame builds no closure.
+    /// </summary>
+    public T GetOrCreate<T, TArg>(TArg arg, Func<TArg, T> create) where T : class
+    {
+        if (!_values.TryGetValue(typeof(T), out var v))
+        {
+            v = create(arg);
+            _values[typeof(T)] = v;
+        }
+        return (T)v;
+    }
+
     public T? TryGet<T>() where T : class => _values.TryGetValue(typeof(T), out var v) ? (T)v : null;
 
     public void Set<T>(T value) where T : class => _values[typeof(T)] = value;

@@ -16,8 +16,9 @@ public static class RichText
     {
         ["yellow"] = new(255, 221, 68),
         ["green"] = new(92, 214, 92),
-        ["red"] = new(240, 80, 70),
-        ["purple"] = new(190, 110, 240),
+        // Light enough to read on the game's dark panels (4.5:1 and more).
+        ["red"] = new(255, 112, 100),
+        ["purple"] = new(200, 130, 255),
         ["blue"] = new(90, 160, 255),
         ["white"] = Rgba.White,
         ["black"] = Rgba.Black,

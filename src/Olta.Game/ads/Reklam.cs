@@ -53,7 +53,9 @@ public sealed partial class Reklam : GameComponent
 
     public override void Awake()
     {
-        reklamdil = TextKeys.Select(Text).ToList();
+        // The reward's amount in the texts is grouped as the Pulcoin label groups it (the device's number format).
+        string amount = RewardPulcoins.ToString("#,#", SystemInfo.Culture);
+        reklamdil = TextKeys.Select(k => Text(k).Replace("{0}", amount)).ToList();
         if (baglnyoktxt != null)
         {
             baglnyoktxt.text = reklamdil[4];

@@ -62,7 +62,7 @@ public sealed class I18n
     }
 
     /// <summary>The process's table, loaded on first use.</summary>
-    public static I18n Of(GameEngine engine) => engine.Process.GetOrCreate(() =>
+    public static I18n Of(GameEngine engine) => engine.Process.GetOrCreate(engine, static engine =>
     {
         var table = new I18n(engine.Services.Get<IResources>(), engine.Services.Get<ISystemInfo>(),
             engine.Services.TryGet<IGameLog>() ?? new MemoryLog());

@@ -34,19 +34,10 @@ public sealed class FightGuide : GameComponent
     /// <summary>The pull direction now: 1 right, -1 left, 0 with no fight.</summary>
     public int PullSide => oko.oltabekle ? (oko.balikvurmayonuint == -1 ? -1 : 1) : 0;
 
-    /// <summary>The bar the fish pulls on, as a share of its power (0 with no fight).</summary>
-    public float PulledBar => oko.oltabekle ? Bar() / oko.balikgucu : 0;
-
-    public StrokeOutcome LastOutcome { get; private set; }
-
     public override void Start()
     {
         oko = FindTagged<Oltakod>("Oltakod");
-        oko.StrokeResolved += (outcome, _) =>
-        {
-            LastOutcome = outcome;
-            lastStroke = Name(outcome);
-        };
+        oko.StrokeResolved += (outcome, _) => lastStroke = Name(outcome);
         oko.FightDecided += landed =>
         {
             // The frame of the decision shows the strokes at the full mark and the bar as it was judged.
@@ -67,7 +58,6 @@ public sealed class FightGuide : GameComponent
         bool fighting = oko.oltabekle;
         if (fighting && !_wasFighting)
         {
-            LastOutcome = StrokeOutcome.None;
             lastStroke = "none";
         }
         _wasFighting = fighting;

@@ -80,18 +80,6 @@ public sealed class Toasts : GameComponent
         _ => ContextPlace(),
     };
 
-    /// <summary>The texts on the screen now, oldest first.</summary>
-    public IEnumerable<string> ShownTexts()
-    {
-        for (int i = 0; i < _shown.Length; i++)
-        {
-            if (_shown[i].On)
-            {
-                yield return LabelOf(i).text;
-            }
-        }
-    }
-
     public override void Update()
     {
         EnsureState();

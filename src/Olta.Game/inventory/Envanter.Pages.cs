@@ -8,7 +8,6 @@ public sealed partial class Envanter
 {
     public static readonly Vector2 SidePanelShown = new(-229, -165);
     public static readonly Vector2 SideTitleShown = new(171, -21);
-    public static readonly Vector2 SidePanelHidden = new(1300, 1300);
     private static readonly Vector2 HideShift = new(1000, 1000);
 
     public void envantr1() => SelectPage(1);
@@ -17,7 +16,10 @@ public sealed partial class Envanter
 
     public void envantr3() => SelectPage(3);
 
-    /// <summary>Hides the inventory on an odd count of presses and shows it again on an even count.</summary>
+    /// <summary>
+    /// Hides the inventory (its pages and page buttons) on an odd count of presses and shows it again on an even
+    /// count. The rod's side panel and the Pulcoin counter are not part of the inventory: they stay.
+    /// </summary>
     public void EnvanterGizleAc()
     {
         clicksayac++;
@@ -26,14 +28,10 @@ public sealed partial class Envanter
             MoveTo(deger, PageHidden);
             MoveTo(deger2, PageHidden);
             MoveTo(deger3, PageHidden);
-            MoveTo(YanPanelSakla, SidePanelHidden);
-            MoveTo(Yanpnltext, SidePanelHidden);
             MoveBy(HideShift);
         }
         else
         {
-            MoveTo(Yanpnltext, SideTitleShown);
-            MoveTo(YanPanelSakla, SidePanelShown);
             MoveBy(-HideShift);
             envanterdegs = true;
         }
@@ -45,6 +43,30 @@ public sealed partial class Envanter
         envanter2 = page == 2;
         envanter3 = page == 3;
         envanterdegs = true;
+        ShowSelectedPage();
+    }
+
+    /// <summary>The open page's button looks pressed in gold with dark ink; the other two look as ever.</summary>
+    private void ShowSelectedPage()
+    {
+        bool[] selected = [envanter1, envanter2, envanter3];
+        SceneObject?[] buttons = [degerenvbutn1, degerenvbutn2, degerenvbutn3];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i] is not { } button)
+            {
+                continue;
+            }
+            if (button.GetComponent<Olta.Engine.Widgets.Image>() is { } face)
+            {
+                face.sprite = selected[i] ? Scenes.SpriteNames.ButtonSelected : Scenes.SpriteNames.Button;
+            }
+            if (button.ChildCount > 0 && button.GetChild(0).GetComponent<Olta.Engine.Widgets.Label>() is { } caption)
+            {
+                caption.Color = selected[i] ? Scenes.Ui.InkDark : Scenes.Ui.Ink;
+                caption.Outline = !selected[i];
+            }
+        }
     }
 
     /// <summary>Puts the selected page in place and the other two out of sight (a fixed step after a page change).</summary>
@@ -66,7 +88,7 @@ public sealed partial class Envanter
 
     private void MoveBy(Vector2 shift)
     {
-        foreach (var o in new[] { PulcoinPanel, degerenvbutn1, degerenvbutn2, degerenvbutn3 })
+        foreach (var o in new[] { degerenvbutn1, degerenvbutn2, degerenvbutn3 })
         {
             if (o != null)
             {

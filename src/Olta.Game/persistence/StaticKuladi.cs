@@ -36,7 +36,11 @@ public sealed class StaticKuladi : GameComponent
     {
         if (Engine.Process.TryGet<PlayerDataStore>() is { } stored)
         {
-            data = stored.Copy();
+            // Copied only when it differs: the workbench takes the data at every fixed step.
+            if (!stored.SameAs(data))
+            {
+                data = stored.Copy();
+            }
         }
     }
 }
@@ -74,4 +78,31 @@ public sealed class PlayerDataStore
 
     /// <summary>A copy of every field (lists by reference), so a holder's later changes stay its own.</summary>
     public PlayerDataStore Copy() => (PlayerDataStore)MemberwiseClone();
+
+    /// <summary>Whether every field holds what the other's holds (lists: the same list).</summary>
+    public bool SameAs(PlayerDataStore other) =>
+        envanter == other.envanter &&
+        itemmiktar == other.itemmiktar &&
+        eotoexp == other.eotoexp &&
+        sihir == other.sihir &&
+        sihirmiktar == other.sihirmiktar &&
+        yenvanter == other.yenvanter &&
+        yitemmiktar == other.yitemmiktar &&
+        yotoexp == other.yotoexp &&
+        ysihir == other.ysihir &&
+        ysihirmiktar == other.ysihirmiktar &&
+        sotoexp == other.sotoexp &&
+        ssihir == other.ssihir &&
+        ssihirmiktar == other.ssihirmiktar &&
+        sandikslot == other.sandikslot &&
+        arttirmaslot == other.arttirmaslot &&
+        yemslot == other.yemslot &&
+        sandikmiktar == other.sandikmiktar &&
+        arttirmamiktar == other.arttirmamiktar &&
+        yemmiktar == other.yemmiktar &&
+        pulcoin == other.pulcoin &&
+        oyunsuresi == other.oyunsuresi &&
+        tanitimyardim == other.tanitimyardim &&
+        sandikyardim == other.sandikyardim &&
+        kayithasar == other.kayithasar;
 }

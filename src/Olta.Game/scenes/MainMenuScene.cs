@@ -19,6 +19,7 @@ public static class MainMenuScene
 
     private static readonly Vector2 ButtonSize = new(340, 66);
 
+
     public static void Build(Scene scene)
     {
         var root = scene.Root;
@@ -99,7 +100,10 @@ public static class MainMenuScene
     {
         var strip = Ui.Panel(root, "TipLine", new Vector2(0, 34), new Vector2(1200, 52), SpriteNames.PanelDark);
         strip.Anchor = new Vector2(0.5f, 0);
-        strip.GetComponent<Image>()!.RaycastTarget = false;
+        var backing = strip.GetComponent<Image>()!;
+        backing.RaycastTarget = false;
+        // A deeper navy than the panels, so the red tips read as well as the plain ones.
+        backing.Tint = Ui.DeepPanel;
         var tip = Ui.Text(strip, "Text", "", Vector2.Zero, new Vector2(1170, 46), 21);
         tip.AutoShrink = true;
         giris.ipucutext = tip;

@@ -26,6 +26,7 @@ public static partial class SpriteNames
     public const string PanelDark = "ui/panel_dark";
     public const string PanelWood = "ui/panel_wood";
     public const string Button = "ui/button";
+    public const string ButtonSelected = "ui/button_selected";
     public const string ButtonHover = "ui/button_hover";
     public const string ButtonPressed = "ui/button_pressed";
     public const string ButtonRound = "ui/button_round";

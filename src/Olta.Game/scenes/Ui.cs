@@ -16,6 +16,12 @@ public static class Ui
     public static readonly Rgba Accent = new(255, 204, 77);
     public static readonly Rgba Sea = new(30, 110, 160);
 
+    /// <summary>
+    /// The tint that makes a dark panel deeper, behind coloured text (red tips, green and red counts), so that text
+    /// reads at 4.5:1 or more.
+    /// </summary>
+    public static readonly Rgba DeepPanel = new(110, 110, 120);
+
     /// <summary>An object with a rectangle, anchored at its parent's centre unless said otherwise.</summary>
     public static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null)
     {

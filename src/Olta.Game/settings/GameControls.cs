@@ -20,7 +20,7 @@ public sealed class GameControls
     }
 
     public static GameControls Of(GameEngine engine) =>
-        engine.Process.GetOrCreate(() => new GameControls(engine.Input, GameSettings.Of(engine)));
+        engine.Process.GetOrCreate(engine, static e => new GameControls(e.Input, GameSettings.Of(e)));
 
     /// <summary>The focus frame is on the screen (set by the frame every frame).</summary>
     public bool FocusShown { get; set; }

@@ -26,7 +26,7 @@ public sealed class GameSettings
 
     /// <summary>The process's settings, read from the store on first use.</summary>
     public static GameSettings Of(GameEngine engine) =>
-        engine.Process.GetOrCreate(() => SettingsStore.Load(engine.Services.Get<IPreferences>()));
+        engine.Process.GetOrCreate(engine, static e => SettingsStore.Load(e.Services.Get<IPreferences>()));
 
     /// <summary>Stores the settings and tells the views.</summary>
     public void Changed(IPreferences preferences)

@@ -6,6 +6,10 @@ namespace Olta.Game.Tests.Ads;
 
 public class GiftTests
 {
+    /// <summary>A text of the currency gift with its amount grouped by the device's number format.</summary>
+    private static string WithAmount(AdsScreen t, string key) =>
+        t.Text(key).Replace("{0}", 50000.ToString("#,#", t.Host.Engine.Services.Get<Olta.Game.Platform.ISystemInfo>().Culture));
+
     [Fact]
     public void The_gift_turns_up_after_its_countdown_with_its_animation()
     {
@@ -24,7 +28,7 @@ public class GiftTests
         t.OpenGift();
         Assert.True(t.Shown(AdsScreen.Offer));
         Assert.False(t.Shown(AdsScreen.GiftButton));
-        Assert.Equal(t.Text("rekpulcoindin"), t.OfferText);
+        Assert.Equal(WithAmount(t, "rekpulcoindin"), t.OfferText);
 
         t.Host.Click(AdsScreen.Offer + "/No");
         Assert.False(t.Shown(AdsScreen.Offer));
@@ -95,7 +99,7 @@ public class GiftTests
         Assert.Equal(before + 50000, t.Inventory.Pulcoin);
         string added = t.Oko.mesajekle[..^log.Length];
         Assert.Single(added.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.EndsWith(t.Text("rekpulcoinkzn") + "\n", added);
+        Assert.EndsWith(WithAmount(t, "rekpulcoinkzn") + "\n", added);
         Assert.StartsWith("<color=yellow>[ ", added);
         Assert.Equal(saves + 1, t.Inventory.SaveRequestCount);
         Assert.NotSame(watched, t.Currency);

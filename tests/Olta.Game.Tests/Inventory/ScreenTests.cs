@@ -165,7 +165,7 @@ public class ScreenTests
     }
 
     [Fact]
-    public void The_toggle_hides_the_whole_inventory_and_brings_back_the_selected_page()
+    public void The_toggle_hides_only_the_inventory_and_brings_back_the_selected_page()
     {
         var screen = new InventoryScreen();
         screen.Click("Canvas/Hud/PageButton2");
@@ -175,9 +175,10 @@ public class ScreenTests
         screen.Click("Canvas/Hud/InventoryToggle");
 
         Assert.All(new[] { 1, 2, 3 }, p => Assert.Equal(Envanter.PageHidden, screen.Object("Canvas/Hud/Inventory/Page" + p).Position));
-        Assert.Equal(Envanter.SidePanelHidden, screen.Object("Canvas/Hud/SidePanel").Position);
-        Assert.Equal(Envanter.SidePanelHidden, screen.Object("Canvas/Hud/SidePanelTitle").Position);
-        Assert.Equal(coins + new Vector2(1000, 1000), screen.Object("Canvas/Hud/PulcoinPanel").Position);
+        // The rod's side panel and the Pulcoin counter are not the inventory: they stay where they are.
+        Assert.Equal(Envanter.SidePanelShown, screen.Object("Canvas/Hud/SidePanel").Position);
+        Assert.Equal(Envanter.SideTitleShown, screen.Object("Canvas/Hud/SidePanelTitle").Position);
+        Assert.Equal(coins, screen.Object("Canvas/Hud/PulcoinPanel").Position);
         Assert.Equal(button + new Vector2(1000, 1000), screen.Object("Canvas/Hud/PageButton1").Position);
 
         screen.Click("Canvas/Hud/InventoryToggle");
@@ -186,6 +187,22 @@ public class ScreenTests
         Assert.Equal(Envanter.SidePanelShown, screen.Object("Canvas/Hud/SidePanel").Position);
         Assert.Equal(Envanter.SideTitleShown, screen.Object("Canvas/Hud/SidePanelTitle").Position);
         Assert.Equal(coins, screen.Object("Canvas/Hud/PulcoinPanel").Position);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_page_buttons_show_which_page_is_open(int page)
+    {
+        var screen = new InventoryScreen();
+        screen.Click("Canvas/Hud/PageButton" + page);
+        screen.Host.Frames(2);
+        for (int p = 1; p <= 3; p++)
+        {
+            var face = screen.Object("Canvas/Hud/PageButton" + p).GetComponent<Olta.Engine.Widgets.Image>()!;
+            Assert.Equal(p == page ? Olta.Game.Scenes.SpriteNames.ButtonSelected : Olta.Game.Scenes.SpriteNames.Button,
+                face.sprite);
+        }
     }
 
     [Fact]

@@ -15,6 +15,7 @@ internal static class UiArt
         yield return (SpriteNames.Button, () => Button(Palette.Button, 0, false));
         yield return (SpriteNames.ButtonHover, () => Button(Palette.Button.Lighten(0.18f), 0, true));
         yield return (SpriteNames.ButtonPressed, () => Button(Palette.Button.Darken(0.15f), 3, false));
+        yield return (SpriteNames.ButtonSelected, () => Button(Palette.Gold, 2, true));
         yield return (SpriteNames.ButtonRound, RoundButton);
         yield return (SpriteNames.SlotFrame, () => SlotArt.Frame(Palette.PanelEdge.Lighten(0.25f), glow: false));
         yield return (SpriteNames.Badge, Badge);
@@ -226,7 +227,7 @@ internal static class UiArt
         var c = new Canvas(64, 48);
         var box = new RoundRect(3, 3, 58, 42, 12);
         c.Fill(box.Move(0, 2), Palette.Shadow, soft: 4);
-        c.Fill(box, Palette.Ink.WithAlpha(0.94f));
+        c.Fill(box, Palette.Ink);
         c.Fill(box.Ring(1.6f), Palette.Gold.WithAlpha(0.8f));
         return c.ToBitmap(nineSliceBorder: 16);
     }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Olta.Engine.Geometry;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
+using Olta.Game.Data;
+using Olta.Game.Inventory;
 using Olta.Game.Scenes;
 using Olta.Game.Sound;
 
@@ -10,8 +12,11 @@ namespace Olta.Game.Fishing;
 /// <summary>What a piece of the rod picture does when the rod moves.</summary>
 public enum RodPieceRole
 {
-    /// <summary>Turns with the rod (handle, guides, reels).</summary>
+    /// <summary>Turns with the rod (reels).</summary>
     Fixed,
+
+    /// <summary>A piece of the rod blank itself (handle, guides): shown only while the rod slot holds a rod.</summary>
+    Blank,
 
     /// <summary>A rod model: turns with the rod and glows at the full bend.</summary>
     Body,
@@ -19,7 +24,10 @@ public enum RodPieceRole
     /// <summary>A hook: hangs from the tip while the rod is in, at the end of the line while it is out.</summary>
     Hook,
 
-    /// <summary>The line drawn on the rod: shown only while the rod is in (the cast line takes over outside).</summary>
+    /// <summary>
+    /// The line drawn on the rod: shown only while the rod is in (the cast line takes over outside), and only while
+    /// the rod has both a line and a blank to run along.
+    /// </summary>
     Line,
 }
 
@@ -74,6 +82,9 @@ public sealed class RodMotion : GameComponent
 
     public LineRenderer line = null!;
     public SceneObject bobber = null!;
+
+    /// <summary>The side panel, whose equipped parts say which pieces the rod has.</summary>
+    public YanPanel? equipment;
     public ParticleEffect? splash;
 
     /// <summary>Where the splash of the bobber and the reel winding in are heard.</summary>
@@ -260,13 +271,24 @@ public sealed class RodMotion : GameComponent
         return _hangingHook;
     }
 
+    private bool HasBlank => equipment == null || equipment.OltaItem[(int)Item.OltaItemType.Kamis].HasName;
+
+    private bool HasLine => HasBlank && (equipment == null || equipment.OltaItem[(int)Item.OltaItemType.Misina].HasName);
+
     private void PlacePieces(Vector2 butt, bool lineOnRod)
     {
+        bool blank = HasBlank;
+        bool strung = HasLine;
         bool fullBend = AtFullBend;
         float rotation = _angle - PictureAngle;
         foreach (var piece in pieces)
         {
             var o = piece.Object;
+            if (piece.Role == RodPieceRole.Hook)
+            {
+                // A hook hangs from the line: without one it is not drawn.
+                piece.Image.Tint = strung ? Rgba.White : Rgba.Transparent;
+            }
             if (piece.Role == RodPieceRole.Hook && !lineOnRod)
             {
                 o.Pivot = HookEyeInPicture;
@@ -279,7 +301,11 @@ public sealed class RodMotion : GameComponent
             piece.Image.Rotation = rotation;
             if (piece.Role == RodPieceRole.Line)
             {
-                o.SetActive(lineOnRod);
+                o.SetActive(lineOnRod && strung);
+            }
+            else if (piece.Role == RodPieceRole.Blank)
+            {
+                o.SetActive(blank);
             }
             else if (piece.Role == RodPieceRole.Body)
             {
@@ -293,7 +319,7 @@ public sealed class RodMotion : GameComponent
     {
         var points = line.Points;
         points.Clear();
-        if (lineOnRod)
+        if (lineOnRod || !HasLine)
         {
             return;
         }

@@ -40,7 +40,7 @@ internal static class FishingHud
             oko.SpaceButonClick, SpriteNames.IconCast, 28);
         Place(cast.SceneObject, 1170, 64);
         oko.AtCek = cast.SceneObject.Find("Text")!.GetComponent<Label>();
-        Hint(hud, "CastHint", "Space", 1170, 122);
+        LocalizedText.Bind(Hint(hud, "CastHint", "", 1170, 122), "tusbosluk");
 
         var leftGlow = PictureAt(hud, "LeftGlow", SpriteNames.Glow, 890, 64, 132, 132);
         var left = StrokeButton(hud, "LeftButton", SpriteNames.IconLeft, "sol", 890, 64);

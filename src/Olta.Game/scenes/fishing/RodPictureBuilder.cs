@@ -69,6 +69,7 @@ internal static class RodPictureBuilder
             bobber = bobber.SceneObject,
             splash = bobberSplash,
             cues = ctx.Cues,
+            equipment = ctx.YanPanel,
         });
     }
 
@@ -93,6 +94,7 @@ internal static class RodPictureBuilder
             Kind.Body => RodPieceRole.Body,
             Kind.Hook => RodPieceRole.Hook,
             Kind.Line => RodPieceRole.Line,
+            Kind.Handle or Kind.Guides => RodPieceRole.Blank,
             _ => RodPieceRole.Fixed,
         };
         return new RodPiece(o, image, role);

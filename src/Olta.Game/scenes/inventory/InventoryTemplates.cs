@@ -10,6 +10,9 @@ internal static class InventoryTemplates
 {
     public const float SlotSize = 64;
 
+    /// <summary>The side panel's rod slots, a little smaller, so their labels fit between them.</summary>
+    public const float RodSlotSize = 60;
+
     /// <summary>An item slot with the component <typeparamref name="T"/>: the frame, child 0 the picture, child 1 the count.</summary>
     public static Prefab ItemSlot<T>() where T : Component, new() => new("Slot", o =>
     {
@@ -50,14 +53,15 @@ internal static class InventoryTemplates
     /// </summary>
     public static Prefab RodSlot() => new("OltaSlot", o =>
     {
-        o.Size = new Vector2(SlotSize, SlotSize);
+        o.Size = new Vector2(RodSlotSize, RodSlotSize);
         Ui.Picture(o, "Frame", SpriteNames.BosSlot, Vector2.Zero, o.Size);
-        Ui.Picture(o, "Icon", SpriteNames.BosSlotMisine, Vector2.Zero, new Vector2(SlotSize - 12, SlotSize - 12));
-        var label = Ui.Text(o, "Label", "", new Vector2(0, -SlotSize / 2 - 8), new Vector2(108, 16), 14);
+        Ui.Picture(o, "Icon", SpriteNames.BosSlotMisine, Vector2.Zero, new Vector2(RodSlotSize - 12, RodSlotSize - 12));
+        // The label fills the gap down to the next slot, at the slot labels' smallest legible size.
+        var label = Ui.Text(o, "Label", "", new Vector2(0, -RodSlotSize / 2 - 11), new Vector2(108, 22), 18);
         label.Outline = true;
         label.AutoShrink = true;
-        var count = Ui.Text(o, "Count", "", new Vector2(SlotSize * 0.18f, -SlotSize * 0.3f),
-            new Vector2(SlotSize * 0.62f, SlotSize * 0.34f), SlotSize * 0.3f, TextAlign.BottomRight);
+        var count = Ui.Text(o, "Count", "", new Vector2(RodSlotSize * 0.18f, -RodSlotSize * 0.3f),
+            new Vector2(RodSlotSize * 0.62f, RodSlotSize * 0.34f), RodSlotSize * 0.3f, TextAlign.BottomRight);
         count.Outline = true;
         count.Bold = true;
         count.AutoShrink = true;

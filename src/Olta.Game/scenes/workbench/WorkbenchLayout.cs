@@ -136,6 +136,7 @@ public static class WorkbenchLayout
         // Child 0 the target level, child 1 the cost and the first material, child 2 the details: the levels, the
         // chance and each material as owned/needed.
         var info = Ui.Panel(panel, "UpgradeInfo", new Vector2(0, -22), new Vector2(240, 172), SpriteNames.PanelDark);
+        info.GetComponent<Image>()!.Tint = Ui.DeepPanel;
         var level = Ui.Text(info, "Level", "", new Vector2(0, 66), new Vector2(222, 28), 19, color: Ui.Accent);
         level.Bold = true;
         level.Wrap = false;
