@@ -14,19 +14,21 @@ namespace Olta.Game.Tests.Ads;
 /// The fishing screen with a scripted advertising service and short countdowns (the tutorial done, so nothing of it
 /// stands in the way).
 /// </summary>
-internal sealed class AdsScreen
+internal sealed class AdsScreen : GameScreen
 {
     public const string GiftButton = "Canvas/Hud/GiftButton";
     public const string Offer = "Canvas/Popups/GiftOffer";
     public const string NoConnection = "Canvas/Popups/NoConnection";
 
     public AdsScreen(int interstitialSeconds = 351, int giftSeconds = 121)
+        : this(new ScriptedAdService(), interstitialSeconds, giftSeconds)
     {
-        Host = new HeadlessHost(21, e =>
-        {
-            OltaGame.InstallHeadless(e, s => s.Set<IAdService>(Service));
-            e.Process.Set(new PlayerDataStore { tanitimyardim = 1, sandikyardim = 1 });
-        });
+    }
+
+    private AdsScreen(ScriptedAdService service, int interstitialSeconds, int giftSeconds)
+        : base(21, TutorialDone, ads: service)
+    {
+        Service = service;
         Host.Load(FishingScene.Name);
         Oko.reklambeklesure = interstitialSeconds;
         Oko.odlreklambeklesure = giftSeconds;
@@ -42,25 +44,15 @@ internal sealed class AdsScreen
         return t;
     }
 
-    public HeadlessHost Host { get; }
-
-    public ScriptedAdService Service { get; } = new();
-
-    public Oltakod Oko => Host.Get<Oltakod>("Oltakod");
+    public ScriptedAdService Service { get; }
 
     public Reklam Reklam => Host.Get<Reklam>("hediyeanim");
-
-    public Envanter Inventory => Host.Get<Envanter>("Envanter");
 
     public ScriptedAd Currency => Service.Latest(AdsConfiguration.Shipped.CurrencyGiftUnit)!;
 
     public ScriptedAd BossBait => Service.Latest(AdsConfiguration.Shipped.BossBaitGiftUnit)!;
 
     public ScriptedAd? Interstitial => Service.Latest(AdsConfiguration.Shipped.InterstitialUnit);
-
-    public string Text(string key) => I18n.Of(Host.Engine)[key];
-
-    public bool Shown(string path) => Host.Object(path).ActiveInHierarchy;
 
     public string OfferText => Host.Label(Offer + "/Text").text;
 
@@ -81,13 +73,11 @@ internal sealed class AdsScreen
     /// <summary>Puts a complete rod on the side panel: line, rod, hook, reel and plenty of bait.</summary>
     public void EquipRod()
     {
-        var side = Host.Get<YanPanel>("YanPanel");
-        var catalogue = Host.Get<DataItem>("DataItem");
         int[] ids = [321, 307, 314, 300, 600];
         for (int s = 0; s < ids.Length; s++)
         {
-            side.OltaItem[s] = catalogue.Copy(ids[s], s == YanPanel.BaitSlot ? 50 : 1)!;
-            side.ItemDolumu[s] = true;
+            Side.OltaItem[s] = New(ids[s], s == YanPanel.BaitSlot ? 50 : 1);
+            Side.ItemDolumu[s] = true;
         }
         Host.Frames(2);
     }

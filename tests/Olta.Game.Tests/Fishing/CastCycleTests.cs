@@ -36,7 +36,7 @@ public class CastCycleTests
         Assert.Equal(2, t.Oko.oltasayac);
         Assert.False(t.Oko.oltabekle);
         Assert.False(t.Oko.oltaat);
-        Assert.Equal(99, t.Panel.OltaItem[4].itemmiktar);
+        Assert.Equal(99, t.Side.OltaItem[4].itemmiktar);
         Assert.Equal("", t.Log);
     }
 
@@ -94,7 +94,7 @@ public class CastCycleTests
         var t = new FishingTable().EquipRod(baitCount: 1);
         t.Cast();
         t.Host.Step(0.5);
-        Assert.False(t.Panel.OltaItem[4].HasName);
+        Assert.False(t.Side.OltaItem[4].HasName);
 
         t.Cast();
 
@@ -108,7 +108,7 @@ public class CastCycleTests
     {
         var t = new FishingTable().EquipRod();
         t.CastAndHook();
-        t.Panel.OltaItem[1] = new Olta.Game.Data.Item();
+        t.Side.OltaItem[1] = new Olta.Game.Data.Item();
         t.Host.Step(1);
         Assert.True(t.Oko.oltabekle);
 
@@ -123,7 +123,7 @@ public class CastCycleTests
     public void A_missing_rod_part_refuses_the_cast_with_its_own_line()
     {
         var t = new FishingTable().EquipRod();
-        t.Panel.OltaItem[2] = new Olta.Game.Data.Item();
+        t.Side.OltaItem[2] = new Olta.Game.Data.Item();
         t.Host.Frames(2);
 
         t.Cast();
@@ -136,7 +136,7 @@ public class CastCycleTests
     public void A_bait_record_at_zero_is_answered_and_the_next_command_only_resets()
     {
         var t = new FishingTable().EquipRod();
-        t.Panel.OltaItem[4].itemmiktar = 0;
+        t.Side.OltaItem[4].itemmiktar = 0;
 
         // Between fixed steps the emptied record is still in the slot.
         t.Oko.spacetikla();

@@ -93,7 +93,7 @@ public class FightIndicatorTests
     public void A_refused_cast_flashes_the_slot_of_the_missing_part()
     {
         var t = new FishingTable().EquipRod();
-        t.Panel.OltaItem[2] = new Olta.Game.Data.Item();
+        t.Side.OltaItem[2] = new Olta.Game.Data.Item();
         t.Host.Frames(2);
 
         t.Cast();

@@ -29,7 +29,7 @@ public class FishChoiceTests
     {
         var t = new FishingTable().EquipRod(bait: bait);
         t.Spells.TopBossSans = bossChance;
-        var random = new ScriptedRandom();
+        var random = ScriptedRandom.Lowest();
         if (draw != null)
         {
             random.Then(100, draw.Value);
@@ -55,7 +55,7 @@ public class FishChoiceTests
         var t = new FishingTable().EquipRod();
         t.Balik.yemegorebaliksec();
         var previous = t.Balik.tutulanbalik;
-        t.Panel.OltaItem[4].itemseviye = 0;
+        t.Side.OltaItem[4].itemseviye = 0;
         t.Spells.Savunma = 0;
 
         t.Balik.yemegorebaliksec();

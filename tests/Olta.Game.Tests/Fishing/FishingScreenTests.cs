@@ -38,7 +38,7 @@ public class FishingScreenTests
     public void The_rod_picture_holds_the_model_pieces_in_the_side_panels_order()
     {
         var t = new FishingTable();
-        var rod = t.Panel.skinolta!;
+        var rod = t.Side.skinolta!;
         Assert.True(rod.ChildCount >= 18);
         int[] rods = [0, 9, 12, 4, 7];
         int[] hooks = [6, 13, 10, 17, 16];

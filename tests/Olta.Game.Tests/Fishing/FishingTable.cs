@@ -15,7 +15,7 @@ namespace Olta.Game.Tests.Fishing;
 /// stroke. The fish always pulls to the right unless the test scripts the direction, so the left stroke is the
 /// correct one; strokes are never critical and always meet the defence unless scripted.
 /// </summary>
-public sealed class FishingTable
+public sealed class FishingTable : GameScreen
 {
     public const int Line = 321;
     public const int RodBody = 307;
@@ -24,43 +24,24 @@ public sealed class FishingTable
     public const int Bait = 600;
 
     public FishingTable(int seed = 11, Platform.IPreferences? prefs = null)
+        : base(seed, store: prefs)
     {
-        Host = new HeadlessHost(seed, e => OltaGame.InstallHeadless(e, s =>
-        {
-            if (prefs != null)
-            {
-                s.Set(prefs);
-            }
-        }));
-        Host.Load(FishingScene.Name);
         // Let every component start and the first fixed steps run.
-        Host.Frames(3);
+        LoadFishing();
         // A player who has been through the tutorial: no guided step covers the screen.
-        Host.Get<AnimationsYardim>("Hosgeldin").tanitimtamam = 1;
+        FinishTutorial();
         Host.Frames(2);
         Oko.rasgele = OkoRandom;
         Balik.rasgele = FishRandom;
     }
 
-    public HeadlessHost Host { get; }
-
     /// <summary>Direction draws answer index 0 (a pull to the right); stroke rolls answer 99.</summary>
     public ScriptedRandom OkoRandom { get; } = new((min, max) => max == 100 ? 99 : min);
 
     /// <summary>Every draw of the fish pools answers its lowest value: the first fish, the shortest pull cycle.</summary>
-    public ScriptedRandom FishRandom { get; } = new();
-
-    public Oltakod Oko => Host.Get<Oltakod>("Oltakod");
+    public ScriptedRandom FishRandom { get; } = ScriptedRandom.Lowest();
 
     public baliklar Balik => Host.Get<baliklar>("baliklar");
-
-    public YanPanel Panel => Host.Get<YanPanel>("YanPanel");
-
-    public Envanter Inventory => Host.Get<Envanter>("Envanter");
-
-    public Sihirler Spells => Host.Get<Sihirler>("TasimaSlotu");
-
-    public DataItem Catalogue => Host.Get<DataItem>("DataItem");
 
     public BossKritik Events => Host.Get<BossKritik>("BossKritik");
 
@@ -68,12 +49,8 @@ public sealed class FishingTable
 
     public string Badge => Host.Label("Canvas/Hud/MessageButton/Text").text;
 
-    public string Log => Oko.mesajekle;
-
     /// <summary>The stamp time of every line: the fixed clock of the headless device.</summary>
     public const string Time = "12:00:00";
-
-    public string Text(string key) => I18n.Of(Host.Engine)[key];
 
     /// <summary>Puts the new-game rod (line, rod, hook, reel of power 100 each) and 100 of bait 600 on the rod.</summary>
     public FishingTable EquipRod(bool spells = false, int bait = Bait, int baitCount = 100)
@@ -81,21 +58,21 @@ public sealed class FishingTable
         var parts = new[] { Line, RodBody, Hook, Reel };
         for (int slot = 0; slot < parts.Length; slot++)
         {
-            Panel.OltaItem[slot] = Catalogue.Copy(parts[slot], 1)!;
+            Side.OltaItem[slot] = Catalogue.Copy(parts[slot], 1)!;
         }
         if (spells)
         {
-            Panel.OltaItem[0].sihir1 = Item.Sihirler.Kritik;
-            Panel.OltaItem[0].sihirmiktar1 = 12;
-            Panel.OltaItem[1].sihir1 = Item.Sihirler.GucSayi;
-            Panel.OltaItem[1].sihirmiktar1 = 50;
+            Side.OltaItem[0].sihir1 = Item.Sihirler.Kritik;
+            Side.OltaItem[0].sihirmiktar1 = 12;
+            Side.OltaItem[1].sihir1 = Item.Sihirler.GucSayi;
+            Side.OltaItem[1].sihirmiktar1 = 50;
         }
-        Panel.OltaItem[YanPanel.BaitSlot] = Catalogue.Copy(bait, baitCount)!;
+        Side.OltaItem[YanPanel.BaitSlot] = Catalogue.Copy(bait, baitCount)!;
         for (int slot = 0; slot < YanPanel.SlotCount; slot++)
         {
-            Panel.ItemDolumu[slot] = true;
+            Side.ItemDolumu[slot] = true;
         }
-        Panel.sihirlerayni = false;
+        Side.sihirlerayni = false;
         Host.Frames(3);
         return this;
     }
@@ -140,13 +117,5 @@ public sealed class FishingTable
             }
         }
         return n;
-    }
-
-    public void ClearInventory()
-    {
-        for (int k = 0; k < Inventory.items.Count; k++)
-        {
-            Inventory.items[k] = new Item();
-        }
     }
 }

@@ -18,7 +18,7 @@ public class RodPictureTests
         Assert.True(t.Host.Object(Rod + "Guides").ActiveSelf);
         Assert.True(t.Host.Object(Rod + "LineOnRod").ActiveSelf);
 
-        t.Panel.OltaItem[(int)removed] = new Item();
+        t.Side.OltaItem[(int)removed] = new Item();
         t.Host.Frames(2);
 
         Assert.Equal(blankShown, t.Host.Object(Rod + "Guides").ActiveSelf);

@@ -9,7 +9,7 @@ public class SpellTotalsTests
     public void Totals_sum_the_four_parts_and_stay_while_the_rod_is_incomplete_until_a_complete_rod_is_summed_again()
     {
         var t = new FishingTable().EquipRod();
-        var panel = t.Panel;
+        var panel = t.Side;
         panel.OltaItem[0].sihir2 = Item.Sihirler.Kritik;
         panel.OltaItem[0].sihirmiktar2 = 8;
         panel.OltaItem[2].sihir3 = Item.Sihirler.Kritik;

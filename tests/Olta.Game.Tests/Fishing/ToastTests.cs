@@ -37,12 +37,12 @@ public class ToastTests
                 t.StrokeWith(() => t.Oko.kalangucsag = 0);
                 break;
             case "no bait":
-                t.Panel.OltaItem[4] = new Olta.Game.Data.Item();
+                t.Side.OltaItem[4] = new Olta.Game.Data.Item();
                 t.Host.Frames(2);
                 t.Cast();
                 break;
             case "no part":
-                t.Panel.OltaItem[1] = new Olta.Game.Data.Item();
+                t.Side.OltaItem[1] = new Olta.Game.Data.Item();
                 t.Host.Frames(2);
                 t.Cast();
                 break;
@@ -61,7 +61,7 @@ public class ToastTests
     public void A_refused_cast_shows_by_the_cast_button_without_covering_it()
     {
         var t = new FishingTable().EquipRod();
-        t.Panel.OltaItem[2] = new Olta.Game.Data.Item();
+        t.Side.OltaItem[2] = new Olta.Game.Data.Item();
         t.Host.Frames(2);
 
         t.Cast();

@@ -12,7 +12,7 @@ using Olta.Game.Workbench;
 namespace Olta.Game.Tests.TutorialAndMenu;
 
 /// <summary>The fishing screen headless, for the menu and the tutorial: a new player unless the tutorial is done.</summary>
-internal sealed class GuidanceScreen
+internal sealed class GuidanceScreen : GameScreen
 {
     public const string Tutorial = "Canvas/Tutorial/";
     public const string Menu = "Canvas/Popups/Menu";
@@ -20,16 +20,9 @@ internal sealed class GuidanceScreen
 
     public GuidanceScreen(int tanitimtamam = 0, int sandikyardim = 0, IPreferences? prefs = null,
         SystemLanguage language = SystemLanguage.English, bool start = true)
+        : base(31, tanitimtamam != 0 || sandikyardim != 0 ? (tanitimtamam, sandikyardim) : null, store: prefs,
+            system: new FixedSystemInfo(language))
     {
-        Prefs = prefs ?? new InMemoryPreferences();
-        Host = new HeadlessHost(31, e =>
-        {
-            OltaGame.InstallHeadless(e, s => s.Set(Prefs).Set<ISystemInfo>(new FixedSystemInfo(language)));
-            if (tanitimtamam != 0 || sandikyardim != 0)
-            {
-                e.Process.Set(new PlayerDataStore { tanitimyardim = tanitimtamam, sandikyardim = sandikyardim });
-            }
-        });
         Host.Load(FishingScene.Name);
         if (start)
         {
@@ -37,27 +30,7 @@ internal sealed class GuidanceScreen
         }
     }
 
-    public IPreferences Prefs { get; }
-
-    public HeadlessHost Host { get; }
-
-    public AnimationsYardim Guide => Host.Get<AnimationsYardim>("Hosgeldin");
-
     public MenuPanel MenuPanel => Host.Component<MenuPanel>();
-
-    public Oltakod Oko => Host.Get<Oltakod>("Oltakod");
-
-    public Market Market => Host.Get<Market>("Market");
-
-    public Sandik Sandik => Host.Get<Sandik>("Sandik");
-
-    public Envanter Inventory => Host.Get<Envanter>("Envanter");
-
-    public string Text(string key) => I18n.Of(Host.Engine)[key];
-
-    public SceneObject Object(string path) => Host.Object(path);
-
-    public bool Shown(string path) => Host.Object(path).ActiveInHierarchy;
 
     public string Speech => Host.Label(Tutorial + "textimage/Text").text;
 

@@ -87,7 +87,7 @@ public class PanelStackTests
         Open(t, first);
         Open(t, first == "Shop" ? "Workbench" : "Shop");
 
-        Assert.Equal(1, t.Market.clicksayac % 2 + t.Sandik.clicksayac % 2);
+        Assert.Equal(1, t.Market.clicksayac % 2 + t.Bench.clicksayac % 2);
         var shop = t.Object("Canvas/Panels/Shop").WorldRect;
         var bench = t.Object("Canvas/Panels/Workbench/WorkbenchPanel").WorldRect;
         var canvas = t.Host.Scene.CanvasRect;

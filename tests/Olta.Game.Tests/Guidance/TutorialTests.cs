@@ -138,7 +138,7 @@ public class TutorialTests
         t.Continue();
         Assert.Equal(5, t.Guide.devamclikcsay);
         Assert.Equal(2, t.Market.clicksayac);
-        Assert.Equal(1, t.Sandik.clicksayac);
+        Assert.Equal(1, t.Bench.clicksayac);
         Assert.False(t.Shown(T + "yardimhepsi/yarmarket"));
         Assert.True(t.Shown(T + "textimage/devambuton2"));
         Assert.Equal(string.Join("\n", Enumerable.Range(1, 5).Select(i => t.Text("aletsnd" + i))), t.Speech);
@@ -159,7 +159,7 @@ public class TutorialTests
     {
         var t = new GuidanceScreen(tanitimtamam: 1);
         t.Host.Step(0.5);
-        t.Sandik.SandikGizleAc();
+        t.Bench.SandikGizleAc();
         t.Host.Frame();
         Assert.True(t.Shown(T + "yardimhepsi"));
         Assert.True(t.Shown(T + "textimage/gosterme"));
@@ -175,8 +175,8 @@ public class TutorialTests
         Assert.False(t.Shown(T + "textimage"));
         Assert.False(t.Shown(T + "textimage/gosterme"));
 
-        t.Sandik.SandikGizleAc();
-        t.Sandik.SandikGizleAc();
+        t.Bench.SandikGizleAc();
+        t.Bench.SandikGizleAc();
         t.Host.Frame();
         Assert.Equal(!dontShowAgain, t.Shown(T + "textimage"));
         Assert.Equal(!dontShowAgain, t.Shown(T + "yardimhepsi"));
@@ -187,7 +187,7 @@ public class TutorialTests
     {
         var t = new GuidanceScreen(tanitimtamam: 1);
         t.Host.Step(0.5);
-        t.Sandik.SandikGizleAc();
+        t.Bench.SandikGizleAc();
         var ring = t.Object(T + "yardimhepsi/yardimsandik");
         var seen = new List<bool> { ring.ActiveSelf };
         for (int tick = 1; tick <= 5; tick++)
@@ -270,7 +270,7 @@ public class TutorialTests
         Within(next, box);
         t.Continue();
         t.Host.Frame();
-        Clear(box, t.Sandik.SandikPanel!);
+        Clear(box, t.Bench.SandikPanel!);
         Within(t.Object(T + "textimage/devambuton2"), box);
         Assert.True(t.Host.Scene.CanvasRect.Contains(box.WorldRect.Min));
     }

@@ -14,25 +14,17 @@ namespace Olta.Game.Tests.Inventory;
 /// The fishing screen driven headless, with the tutorial already done and nothing saved, so the inventory starts
 /// empty and every test sets up the records it needs.
 /// </summary>
-internal sealed class InventoryScreen
+internal sealed class InventoryScreen : GameScreen
 {
     public const string Page1 = "Canvas/Hud/Inventory/Page1/";
     public const string SidePanel = "Canvas/Hud/SidePanel/YanPanel/";
     public const string Shop = "Canvas/Panels/Shop/";
 
     public InventoryScreen()
+        : base(7, TutorialDone)
     {
-        Host = new HeadlessHost(7, e =>
-        {
-            OltaGame.InstallHeadless(e);
-            e.Process.Set(new PlayerDataStore { tanitimyardim = 1, sandikyardim = 1 });
-        });
-        Host.Load(FishingScene.Name);
-        Host.Frames(3);
-        for (int k = 0; k < Envanter.SlotCount; k++)
-        {
-            Inventory.items[k] = new Item();
-        }
+        LoadFishing();
+        ClearInventory();
         for (int s = 0; s < YanPanel.SlotCount; s++)
         {
             Side.OltaItem[s] = new Item();
@@ -41,24 +33,6 @@ internal sealed class InventoryScreen
         Inventory.Pulcoin = 0;
         Host.Frames(2);
     }
-
-    public HeadlessHost Host { get; }
-
-    public Envanter Inventory => Host.Get<Envanter>("Envanter");
-
-    public YanPanel Side => Host.Get<YanPanel>("YanPanel");
-
-    public TasimaSlotu Carry => Host.Get<TasimaSlotu>("TasimaSlotu");
-
-    public Market Market => Host.Get<Market>("Market");
-
-    public Oltakod Fishing => Host.Get<Oltakod>("Oltakod");
-
-    public string Text(string key) => I18n.Of(Host.Engine)[key];
-
-    /// <summary>A catalogue copy of <paramref name="id"/> with <paramref name="count"/>.</summary>
-    public Item New(int id, int count = 1) =>
-        Host.Get<DataItem>("DataItem").Copy(id, count) ?? throw new ArgumentException($"No catalogue row {id}.");
 
     public Item Put(int slot, int id, int count = 1) => Inventory.items[slot] = New(id, count);
 
@@ -102,6 +76,4 @@ internal sealed class InventoryScreen
             Host.Click("Canvas/Hud/ShopButton");
         }
     }
-
-    public SceneObject Object(string path) => Host.Object(path);
 }

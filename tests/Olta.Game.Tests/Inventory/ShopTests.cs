@@ -62,7 +62,7 @@ public class ShopTests
         Assert.Equal("'" + name + "'X50  300 " + screen.Text("marktal"), question);
         Assert.Equal(bought ? 0 : 299, screen.Inventory.Pulcoin);
         Assert.Equal(bought ? 50 : 0, screen.Inventory.items[0].itemmiktar);
-        Assert.Equal(!bought, screen.Fishing.mesajekle.Contains(screen.Text("pulcoinyok")));
+        Assert.Equal(!bought, screen.Oko.mesajekle.Contains(screen.Text("pulcoinyok")));
         Assert.Null(screen.Inventory.SatAlItem);
         Assert.False(screen.Inventory.SatinAlSatPanel!.ActiveSelf);
         Assert.NotSame(screen.Market.Marketitems[BaitSlot], screen.Inventory.items[0]);
@@ -127,7 +127,7 @@ public class ShopTests
 
         Assert.Equal(1000, screen.Inventory.Pulcoin);
         Assert.All(screen.Inventory.items, i => Assert.Equal((Goldfish, 100), (i.itemid, i.itemmiktar)));
-        Assert.Contains(screen.Text("envdolusatin"), screen.Fishing.mesajekle);
+        Assert.Contains(screen.Text("envdolusatin"), screen.Oko.mesajekle);
         Assert.False(screen.Inventory.SatinAlSatPanel!.ActiveSelf);
     }
 
@@ -159,7 +159,7 @@ public class ShopTests
         screen.Click(No);
 
         Assert.Same(rod, screen.Carry.Carried);
-        Assert.Contains(screen.Text("envdolu"), screen.Fishing.mesajekle);
+        Assert.Contains(screen.Text("envdolu"), screen.Oko.mesajekle);
         Assert.Null(screen.Inventory.SatAlItem);
         Assert.Equal(10, screen.Inventory.Pulcoin);
     }

@@ -42,7 +42,7 @@ public class SplitTests
         else
         {
             Assert.False(target.HasName);
-            Assert.Contains(screen.Text("sayigecersiz"), screen.Fishing.mesajekle);
+            Assert.Contains(screen.Text("sayigecersiz"), screen.Oko.mesajekle);
         }
         Assert.False(screen.Inventory.itemsayibool);
         Assert.False(screen.Inventory.ItemSayiGir!.ActiveSelf);
@@ -64,7 +64,7 @@ public class SplitTests
 
         Assert.Equal(5, screen.Inventory.items[0].itemmiktar);
         Assert.False(screen.Inventory.items[23].HasName);
-        Assert.Contains(screen.Text("sayigecersiz"), screen.Fishing.mesajekle);
+        Assert.Contains(screen.Text("sayigecersiz"), screen.Oko.mesajekle);
         Assert.False(screen.Inventory.itemsayibool);
     }
 

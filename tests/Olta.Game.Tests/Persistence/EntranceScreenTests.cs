@@ -33,7 +33,7 @@ public class EntranceScreenTests
         var host = Entrance(new InMemoryPreferences());
         var giris = host.Get<Giris>("Giris");
         // Always the last remaining tip, so that no two tips in a row read the same.
-        giris.rasgele = new ScriptedRandom(int.MaxValue);
+        giris.rasgele = new ScriptedRandom((min, max) => Math.Max(min, max - 1));
         var label = host.Label("Canvas/TipLine/Text");
         var shown = new List<string>();
         var times = new List<double>();

@@ -181,11 +181,11 @@ public class FishingScreenSaveTests
         Assert.All(s.Side.OltaItem, i => Assert.True(i.HasName));
         Assert.Equal(Item.Sihirler.Bos, s.Side.OltaItem[0].sihir1);
         string warning = s.Text("kayithasar");
-        Assert.Equal(1, CountOf(s.Fishing.mesajekle, warning));
+        Assert.Equal(1, CountOf(s.Oko.mesajekle, warning));
         Assert.True(s.Host.RunUntil(() => s.Inventory.SaveWriteCount == 1, 2));
         Assert.False(SaveReader.Read(prefs, System.Globalization.CultureInfo.InvariantCulture).kayithasar);
         s.Host.Step(6);
-        Assert.Equal(1, CountOf(s.Fishing.mesajekle, warning));
+        Assert.Equal(1, CountOf(s.Oko.mesajekle, warning));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class HoldingListTests
         var s = FullEverywhere(prefs);
         var reel = s.New(337);
         reel.itemotoexp = 3;
-        SaveScreen.Spells(reel, (Olta.Game.Data.Item.Sihirler.GucSayi, 30), (Olta.Game.Data.Item.Sihirler.Bos, 0),
+        SaveScreen.SetSpells(reel, (Olta.Game.Data.Item.Sihirler.GucSayi, 30), (Olta.Game.Data.Item.Sihirler.Bos, 0),
             (Olta.Game.Data.Item.Sihirler.Bos, 0));
         s.Carry.Carry(reel);
 
@@ -44,7 +44,7 @@ public class HoldingListTests
         var back = again.Inventory.items[40];
         Assert.Equal((337, 3, Olta.Game.Data.Item.Sihirler.GucSayi, 30), (back.itemid, back.itemotoexp, back.sihir1, back.sihirmiktar1));
         Assert.Empty(again.Inventory.HeldOver);
-        Assert.Contains(again.Text("heldback"), again.Fishing.mesajekle);
+        Assert.Contains(again.Text("heldback"), again.Oko.mesajekle);
         again.Save();
         Assert.False(prefs.Flushed.ContainsKey(SaveKeys.Held));
     }

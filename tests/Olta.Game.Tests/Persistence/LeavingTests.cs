@@ -11,7 +11,7 @@ public class LeavingTests
     private static List<(string Line, double Time)> RunCountdown(SaveScreen s, Func<bool> done)
     {
         var lines = new List<(string, double)>();
-        var fishing = s.Fishing;
+        var fishing = s.Oko;
         string seen = fishing.mesajekle;
         while (!done())
         {
@@ -48,8 +48,8 @@ public class LeavingTests
         var lines = RunCountdown(s, () => s.Host.Engine.QuitRequested);
 
         Assert.Equal(["2", "1"], lines.Select(l => l.Line));
-        Assert.StartsWith("<color=yellow>[ ", s.Fishing.mesajekle.Split('\n')[2]);
-        Assert.EndsWith("</color>3", s.Fishing.mesajekle.Split('\n')[2]);
+        Assert.StartsWith("<color=yellow>[ ", s.Oko.mesajekle.Split('\n')[2]);
+        Assert.EndsWith("</color>3", s.Oko.mesajekle.Split('\n')[2]);
         Assert.InRange(lines[0].Time - pressed, 0.95, 1.1);
         Assert.InRange(lines[1].Time - pressed, 1.95, 2.1);
         Assert.InRange(s.Host.Engine.Clock.TimeExact - pressed, 2.95, 3.1);
@@ -100,7 +100,7 @@ public class LeavingTests
         var s = new SaveScreen(prefs).LoadFishing();
         var part = s.New(322);
         part.itemotoexp = 9;
-        SaveScreen.Spells(part, (Item.Sihirler.Kritik, 4), (Item.Sihirler.Bos, 0), (Item.Sihirler.GucSayi, 6));
+        SaveScreen.SetSpells(part, (Item.Sihirler.Kritik, 4), (Item.Sihirler.Bos, 0), (Item.Sihirler.GucSayi, 6));
         s.Carry.Carry(part);
 
         s.Save();

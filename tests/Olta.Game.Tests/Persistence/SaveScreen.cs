@@ -10,34 +10,12 @@ using Olta.Game.Workbench;
 namespace Olta.Game.Tests.Persistence;
 
 /// <summary>The two screens driven headless on one preferences store, as a player goes through them.</summary>
-internal sealed class SaveScreen
+internal sealed class SaveScreen : GameScreen
 {
     public SaveScreen(IPreferences? prefs = null, ISystemInfo? system = null)
+        : base(9, store: prefs, system: system)
     {
-        Prefs = prefs ?? new InMemoryPreferences();
-        Host = new HeadlessHost(9, e => OltaGame.InstallHeadless(e, s =>
-        {
-            s.Set(Prefs);
-            if (system != null)
-            {
-                s.Set(system);
-            }
-        }));
     }
-
-    public IPreferences Prefs { get; }
-
-    public HeadlessHost Host { get; }
-
-    public Envanter Inventory => Host.Get<Envanter>("Envanter");
-
-    public YanPanel Side => Host.Get<YanPanel>("YanPanel");
-
-    public Sandik Bench => Host.Get<Sandik>("Sandik");
-
-    public TasimaSlotu Carry => Host.Get<TasimaSlotu>("TasimaSlotu");
-
-    public Oltakod Fishing => Host.Get<Oltakod>("Oltakod");
 
     /// <summary>The entrance screen, then Play: the fishing screen after its restore.</summary>
     public SaveScreen Continue()
@@ -53,17 +31,11 @@ internal sealed class SaveScreen
     /// <summary>The fishing screen loaded on its own.</summary>
     public SaveScreen LoadFishing()
     {
-        Host.Load(FishingScene.Name);
-        Host.Frames(3);
+        base.LoadFishing();
         return this;
     }
 
-    public string Text(string key) => I18n.Of(Host.Engine)[key];
-
-    public Item New(int id, int count = 1) =>
-        Host.Get<DataItem>("DataItem").Copy(id, count) ?? throw new ArgumentException("No item " + id);
-
-    public static void Spells(Item item, params (Item.Sihirler Kind, int Amount)[] spells)
+    public static void SetSpells(Item item, params (Item.Sihirler Kind, int Amount)[] spells)
     {
         (item.sihir1, item.sihirmiktar1) = spells[0];
         (item.sihir2, item.sihirmiktar2) = spells[1];

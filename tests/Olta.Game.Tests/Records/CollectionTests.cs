@@ -165,7 +165,7 @@ public class CollectionTests
         var brought = new Dictionary<int, SortedSet<(int, bool)>>();
         foreach (var ((level, boss), bait) in baits)
         {
-            t.Panel.OltaItem[4] = t.Catalogue.Copy(bait, 10)!;
+            t.Side.OltaItem[4] = t.Catalogue.Copy(bait, 10)!;
             for (int c = 0; c < 100; c += 9)
             {
                 for (int index = 0; index < 4; index++)

@@ -36,7 +36,7 @@ public class CatchOpeningTests
         var f = Opening(1, [s, .. index]);
         Open(f);
         Assert.Equal([(id, count)], f.Contents());
-        Assert.Contains(f.Data.Find(id)!.itemismi + "'X", f.Log);
+        Assert.Contains(f.Catalogue.Find(id)!.itemismi + "'X", f.Log);
         Assert.Equal(1, f.Bench.SandikItem[0].itemmiktar);
         Assert.Equal("1", f.Chest.SandikSlotu!.GetChild(0).GetChild(1).GetComponent<Label>()!.text);
         Assert.False(f.Rewards.acbekle);
@@ -66,7 +66,7 @@ public class CatchOpeningTests
         Open(f);
         Assert.Equal([(603, 1)], f.Contents());
         Assert.StartsWith(MessageStamp.YellowGreenQuote.Head, f.Log);
-        Assert.Contains(MessageStamp.YellowGreenQuote.End + f.Data.Find(603)!.itemismi + "'X4</color> " + f.Text("kazandn"),
+        Assert.Contains(MessageStamp.YellowGreenQuote.End + f.Catalogue.Find(603)!.itemismi + "'X4</color> " + f.Text("kazandn"),
             f.Log);
     }
 
@@ -113,7 +113,7 @@ public class CatchOpeningTests
         Open(f);
         Assert.Equal([(1000, 1), (706, 1)], f.Contents());
         Assert.StartsWith(MessageStamp.YellowGreenQuote.Head, f.Log);
-        Assert.Contains(f.Data.Find(706)!.itemismi + "'X1</color> ", f.Log);
+        Assert.Contains(f.Catalogue.Find(706)!.itemismi + "'X1</color> ", f.Log);
     }
 
     [Theory]
@@ -157,7 +157,7 @@ public class CatchOpeningTests
         Open(f);
         Assert.Equal([(id, 1)], f.Contents());
         var random = (ScriptedRandom)f.Rewards.cekilensayi;
-        Assert.Equal((6, 14), random.Ranges[1]);
+        Assert.Equal((6, 14), random.Draws[1]);
         Assert.All(f.Rewards.oltabuyuluust.Skip(6), e => Assert.NotEqual(0, e));
     }
 

@@ -25,8 +25,8 @@ public class PotionTests
         Use(f, 164);
         Assert.True(f.Rewards.kritkaktf);
         Assert.True(f.Rewards.yoktaktf);
-        Assert.Equal(10, f.Controller.kritkiksr);
-        Assert.Equal(20, f.Controller.yoktiksr);
+        Assert.Equal(10, f.Oko.kritkiksr);
+        Assert.Equal(20, f.Oko.yoktiksr);
         Assert.True(f.Rewards.iksir1!.ActiveSelf);
         Assert.True(f.Rewards.iksir2!.ActiveSelf);
         Assert.Equal("161", Picture(f.Rewards.iksir1));
@@ -43,7 +43,7 @@ public class PotionTests
         Use(f, 163);
         Use(f, 161, 2);
         Assert.Equal(2, f.Bench.SandikItem[0].itemmiktar);
-        Assert.Equal(20, f.Controller.kritkiksr);
+        Assert.Equal(20, f.Oko.kritkiksr);
         Assert.StartsWith(MessageStamp.Yellow.Head, f.Log);
         Assert.Contains(MessageStamp.Yellow.End + f.Text("iksraktif"), f.Log);
 
@@ -51,7 +51,7 @@ public class PotionTests
         f.Rewards.baliksec();
         f.Host.Frame();
         Assert.Equal(1, f.Bench.SandikItem[0].itemmiktar);
-        Assert.Equal(10, f.Controller.kritkiksr);
+        Assert.Equal(10, f.Oko.kritkiksr);
     }
 
     [Fact]
@@ -63,10 +63,10 @@ public class PotionTests
         Assert.Equal("0:11", TimeLeft(f.Rewards.iksir2!));
         f.Host.Step(10.5);
         Assert.True(f.Rewards.yoktaktf);
-        Assert.Equal(10, f.Controller.yoktiksr);
+        Assert.Equal(10, f.Oko.yoktiksr);
         f.Host.Step(1);
         Assert.False(f.Rewards.yoktaktf);
-        Assert.Equal(0, f.Controller.yoktiksr);
+        Assert.Equal(0, f.Oko.yoktiksr);
         Assert.False(f.Rewards.iksir2!.ActiveSelf);
     }
 }

@@ -14,7 +14,7 @@ public class BaitProductionTests
         return f;
     }
 
-    private static string Name(BenchFixture f, int id) => f.Data.Find(id)!.itemismi!;
+    private static string Name(BenchFixture f, int id) => f.Catalogue.Find(id)!.itemismi!;
 
     [Theory]
     [InlineData(12, 604, false)]

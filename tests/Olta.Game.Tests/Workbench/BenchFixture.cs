@@ -13,60 +13,30 @@ namespace Olta.Game.Tests.Workbench;
 /// The fishing screen running headless, settled past its first fixed steps, with an empty inventory, no Pulcoins and
 /// the tutorial done, so each test lays out exactly the items it speaks of.
 /// </summary>
-internal sealed class BenchFixture
+internal sealed class BenchFixture : GameScreen
 {
     public BenchFixture(int seed = 7)
+        : base(seed)
     {
-        Host = new HeadlessHost(seed, e => OltaGame.InstallHeadless(e));
-        Host.Load(FishingScene.Name);
-        Host.Frames(3);
-        Data = Host.Get<DataItem>("DataItem");
-        Bench = Host.Get<Sandik>("Sandik");
-        Inventory = Host.Get<Envanter>("Envanter");
-        Controller = Host.Get<Oltakod>("Oltakod");
-        SidePanel = Host.Get<YanPanel>("YanPanel");
-        Carrier = Host.Get<TasimaSlotu>("TasimaSlotu");
-        Spells = Host.Get<Sihirler>("TasimaSlotu");
-        Chest = Host.Get<SandikSlot>("SandikSlot");
-        Rewards = Host.Component<BaliktanCikacakItems>();
-        Brewer = Host.Component<YemUret>();
-        var guide = Host.Get<AnimationsYardim>("Hosgeldin");
-        guide.tanitimtamam = 1;
-        guide.sandikyardim = 1;
+        LoadFishing();
+        FinishTutorial(bench: true);
         // The start timer's next tick takes the finished tutorial's dimming away.
         Host.Frames(2);
-        for (int k = 0; k < Inventory.items.Count; k++)
-        {
-            Inventory.items[k] = new Item();
-        }
+        ClearInventory();
         Inventory.Pulcoin = 0;
-        Controller.mesajekle = "";
-        Controller.MesajSayac = 0;
+        Oko.mesajekle = "";
+        Oko.MesajSayac = 0;
     }
 
-    public HeadlessHost Host { get; }
-    public DataItem Data { get; }
-    public Sandik Bench { get; }
-    public Envanter Inventory { get; }
-    public Oltakod Controller { get; }
-    public YanPanel SidePanel { get; }
-    public TasimaSlotu Carrier { get; }
-    public Sihirler Spells { get; }
-    public SandikSlot Chest { get; }
-    public BaliktanCikacakItems Rewards { get; }
-    public YemUret Brewer { get; }
+    public SandikSlot Chest => Host.Get<SandikSlot>("SandikSlot");
 
-    public string Text(string key) => I18n.Of(Host.Engine)[key];
+    public BaliktanCikacakItems Rewards => Host.Component<BaliktanCikacakItems>();
 
-    /// <summary>The whole message log, newest line first.</summary>
-    public string Log => Controller.mesajekle;
-
-    /// <summary>A fresh catalogue copy.</summary>
-    public Item Make(int id, int count = 1) => Data.Copy(id, count) ?? throw new ArgumentException($"No item {id}.");
+    public YemUret Brewer => Host.Component<YemUret>();
 
     public Item PutInChest(int id, int count = 1)
     {
-        var item = Make(id, count);
+        var item = New(id, count);
         Bench.SandikItem[0] = item;
         Bench.sandikdata = true;
         return item;
@@ -74,7 +44,7 @@ internal sealed class BenchFixture
 
     public Item PutInEnhancement(int id, int count = 1)
     {
-        var item = Make(id, count);
+        var item = New(id, count);
         Bench.ArttirmaItem[0] = item;
         Bench.arttirmadata = true;
         return item;
@@ -82,7 +52,7 @@ internal sealed class BenchFixture
 
     public Item PutInBaitSlot(int id, int count = 1)
     {
-        var item = Make(id, count);
+        var item = New(id, count);
         Bench.YemItem[0] = item;
         Bench.yemdata = true;
         return item;
@@ -90,7 +60,7 @@ internal sealed class BenchFixture
 
     public Item PutInInventory(int slot, int id, int count = 1)
     {
-        var item = Make(id, count);
+        var item = New(id, count);
         Inventory.items[slot] = item;
         return item;
     }
@@ -100,7 +70,7 @@ internal sealed class BenchFixture
     {
         for (int k = 0; k < firstFree; k++)
         {
-            Inventory.items[k] = Make(300 + k % 7);
+            Inventory.items[k] = New(300 + k % 7);
         }
     }
 

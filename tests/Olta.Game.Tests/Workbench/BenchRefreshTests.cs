@@ -34,7 +34,7 @@ public class BenchRefreshTests
     // "{key}" stands for the text of a language key, "{id}" for the name of a catalogue item.
     private static string Fill(BenchFixture f, string pattern) =>
         System.Text.RegularExpressions.Regex.Replace(pattern, @"\{(\w+)\}", m =>
-            int.TryParse(m.Groups[1].Value, out int id) ? f.Data.Find(id)!.itemismi! : f.Text(m.Groups[1].Value));
+            int.TryParse(m.Groups[1].Value, out int id) ? f.Catalogue.Find(id)!.itemismi! : f.Text(m.Groups[1].Value));
 
     [Fact]
     public void A_spell_item_next_to_a_rod_part_shows_only_the_enchant_button()
@@ -80,7 +80,7 @@ public class BenchRefreshTests
         f.Host.Frames(10);
         Assert.Equal(3, f.Bench.ArttirmaItem[0].itemmiktar);
         Assert.True(f.Bench.ArttirmaSlot!.ActiveSelf);
-        Assert.Equal(1, f.Controller.MesajSayac);
+        Assert.Equal(1, f.Oko.MesajSayac);
         Assert.Contains(MessageStamp.Yellow.End + f.Text("envdoluiade"), f.Log);
 
         f.Inventory.items[40] = new Item();
@@ -113,7 +113,7 @@ public class BenchRefreshTests
         Assert.Equal(4, f.Bench.YemItem[0].itemmiktar);
         Assert.True(f.Chest.Yemslot!.ActiveSelf);
         Assert.False(f.Chest.YemUretButton!.ActiveSelf);
-        Assert.Equal(1, f.Controller.MesajSayac);
+        Assert.Equal(1, f.Oko.MesajSayac);
         Assert.Contains(MessageStamp.Yellow.End + f.Text("envdoluiade"), f.Log);
     }
 

@@ -25,8 +25,8 @@ public class ExperienceTests
     private static BenchFixture WithReel(int fishId, int steps)
     {
         var f = new BenchFixture();
-        f.SidePanel.OltaItem[3] = f.Make(372);
-        f.Controller.tutulanbalik = f.Make(fishId);
+        f.Side.OltaItem[3] = f.New(372);
+        f.Oko.tutulanbalik = f.New(fishId);
         f.Spells.rasgele = new ScriptedRandom(Enumerable.Repeat(3, steps).ToArray());
         return f;
     }
@@ -36,7 +36,7 @@ public class ExperienceTests
     {
         var f = WithReel(1, 1);
         f.Spells.ItemLvlExp();
-        Assert.Equal(0, f.SidePanel.OltaItem[3].itemotoexp);
+        Assert.Equal(0, f.Side.OltaItem[3].itemotoexp);
         Assert.False(f.Spells.animbool);
     }
 
@@ -44,20 +44,20 @@ public class ExperienceTests
     public void A_tier_3_reel_learns_from_grade_2_catches_and_rises_at_its_20th_step()
     {
         var f = WithReel(5, 20);
-        var reel = f.SidePanel.OltaItem[3];
+        var reel = f.Side.OltaItem[3];
         reel.sihir1 = Item.Sihirler.Dondurma;
         reel.sihirmiktar1 = 6;
         for (int step = 1; step < 20; step++)
         {
             f.Spells.ItemLvlExp();
         }
-        Assert.Same(reel, f.SidePanel.OltaItem[3]);
+        Assert.Same(reel, f.Side.OltaItem[3]);
         Assert.Equal(19, reel.itemotoexp);
         Assert.True(f.Spells.animbool);
         Assert.Equal("372", f.Spells.ExpItemImage!.GetComponent<Olta.Engine.Widgets.Image>()!.sprite);
 
         f.Spells.ItemLvlExp();
-        var risen = f.SidePanel.OltaItem[3];
+        var risen = f.Side.OltaItem[3];
         Assert.Equal(373, risen.itemid);
         Assert.Equal(1, risen.itemseviye);
         Assert.Equal(0, risen.itemotoexp);
@@ -72,12 +72,12 @@ public class ExperienceTests
     public void A_level_up_with_a_full_inventory_keeps_the_part_and_moves_nothing()
     {
         var f = WithReel(5, 1);
-        var reel = f.SidePanel.OltaItem[3];
+        var reel = f.Side.OltaItem[3];
         reel.itemotoexp = 19;
         f.FillInventory();
         var before = f.Inventory.items.ToList();
         f.Spells.ItemLvlExp();
-        Assert.Same(reel, f.SidePanel.OltaItem[3]);
+        Assert.Same(reel, f.Side.OltaItem[3]);
         Assert.Equal((372, 19), (reel.itemid, reel.itemotoexp));
         Assert.Equal(before, f.Inventory.items);
         Assert.Contains(MessageStamp.Yellow.End + f.Text("envdoluyuks"), f.Log);
@@ -102,11 +102,11 @@ public class ExperienceTests
     public void A_level_6_part_learns_no_more()
     {
         var f = new BenchFixture();
-        f.SidePanel.OltaItem[0] = f.Make(327);
-        f.Controller.tutulanbalik = f.Make(20);
+        f.Side.OltaItem[0] = f.New(327);
+        f.Oko.tutulanbalik = f.New(20);
         f.Spells.rasgele = new ScriptedRandom(0);
         f.Spells.ItemLvlExp();
-        Assert.Equal(0, f.SidePanel.OltaItem[0].itemotoexp);
-        Assert.Equal(327, f.SidePanel.OltaItem[0].itemid);
+        Assert.Equal(0, f.Side.OltaItem[0].itemotoexp);
+        Assert.Equal(327, f.Side.OltaItem[0].itemid);
     }
 }

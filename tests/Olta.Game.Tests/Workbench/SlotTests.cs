@@ -10,8 +10,8 @@ public class SlotTests
 
     private static Item Carry(BenchFixture f, int id, int count = 1)
     {
-        var item = f.Make(id, count);
-        f.Carrier.Carry(item);
+        var item = f.New(id, count);
+        f.Carry.Carry(item);
         return item;
     }
 
@@ -28,17 +28,17 @@ public class SlotTests
         var fish = Carry(f, 4, 3);
         f.Chest.OnPointerUp(Left);
         Assert.Same(fish, f.Bench.SandikItem[0]);
-        Assert.False(f.Carrier.tasimaslotubool);
+        Assert.False(f.Carry.tasimaslotubool);
 
         var part = Carry(f, 300);
         f.Chest.OnPointerUp(Left);
         Assert.Same(part, f.Bench.SandikItem[0]);
-        Assert.Same(fish, f.Carrier.TasimaItemi2);
-        Assert.True(f.Carrier.tasimaslotubool);
+        Assert.Same(fish, f.Carry.TasimaItemi2);
+        Assert.True(f.Carry.tasimaslotubool);
 
-        f.Carrier.TasimaSlotuKapali();
+        f.Carry.TasimaSlotuKapali();
         f.Chest.OnPointerUp(Left);
-        Assert.Same(part, f.Carrier.TasimaItemi2);
+        Assert.Same(part, f.Carry.TasimaItemi2);
         Assert.False(f.Bench.SandikItem[0].HasName);
     }
 
@@ -51,7 +51,7 @@ public class SlotTests
         Assert.False(f.Inventory.bilgipanelbool);
         f.Chest.OnPointerDown(Left);
         Assert.True(f.Inventory.bilgipanelbool);
-        Assert.Same(fish, f.Carrier.TasimaItemi);
+        Assert.Same(fish, f.Carry.TasimaItemi);
     }
 
     [Fact]
@@ -62,22 +62,22 @@ public class SlotTests
         f.Settle();
         var material = Carry(f, 816);
         Enhancement(f).OnPointerDown(Left);
-        Assert.Same(material, f.Carrier.TasimaItemi2);
+        Assert.Same(material, f.Carry.TasimaItemi2);
         Assert.False(f.Bench.ArttirmaItem[0].HasName);
 
         var star = Carry(f, 157, 2);
         Enhancement(f).OnPointerDown(Left);
         Assert.Same(star, f.Bench.ArttirmaItem[0]);
-        Assert.False(f.Carrier.tasimaslotubool);
+        Assert.False(f.Carry.tasimaslotubool);
 
         var spell = Carry(f, 159);
         Enhancement(f).OnPointerDown(Left);
         Assert.Same(spell, f.Bench.ArttirmaItem[0]);
-        Assert.Same(star, f.Carrier.TasimaItemi2);
+        Assert.Same(star, f.Carry.TasimaItemi2);
 
-        f.Carrier.TasimaSlotuKapali();
+        f.Carry.TasimaSlotuKapali();
         Enhancement(f).OnPointerDown(Left);
-        Assert.Same(spell, f.Carrier.TasimaItemi2);
+        Assert.Same(spell, f.Carry.TasimaItemi2);
         Assert.False(f.Bench.ArttirmaItem[0].HasName);
     }
 
@@ -88,7 +88,7 @@ public class SlotTests
         f.PutInChest(300);
         f.Settle();
         Enhancement(f).OnPointerDown(Left);
-        Assert.False(f.Carrier.tasimaslotubool);
+        Assert.False(f.Carry.tasimaslotubool);
         Assert.False(f.Bench.ArttirmaItem[0].HasName);
     }
 
@@ -111,7 +111,7 @@ public class SlotTests
         var item = Carry(f, carried, 2);
         Bait(f).OnPointerDown(Left);
         Assert.Equal(taken, ReferenceEquals(item, f.Bench.YemItem[0]));
-        Assert.Equal(!taken, f.Carrier.tasimaslotubool);
+        Assert.Equal(!taken, f.Carry.tasimaslotubool);
     }
 
     [Theory]
@@ -129,6 +129,6 @@ public class SlotTests
         var item = Carry(f, carried);
         Bait(f).OnPointerDown(Left);
         Assert.Same(exchanged ? item : held, f.Bench.YemItem[0]);
-        Assert.Same(exchanged ? held : item, f.Carrier.TasimaItemi2);
+        Assert.Same(exchanged ? held : item, f.Carry.TasimaItemi2);
     }
 }

@@ -38,7 +38,7 @@ public class SpellTests
         Assert.True(f.Bench.arttirmadata);
         Assert.Contains(MessageStamp.Yellow.End + f.Text("shreklndi"), f.Log);
         Assert.Equal(1, f.Inventory.SaveRequestCount);
-        Assert.Equal([(0, 5), (0, SihirOranCount(kind))], ((ScriptedRandom)f.Spells.rasgele).Ranges);
+        Assert.Equal([(0, 5), (0, SihirOranCount(kind))], ((ScriptedRandom)f.Spells.rasgele).Draws);
     }
 
     private static int SihirOranCount(Sihirler kind) => kind == Sihirler.GucSayi ? 9 : 11;
@@ -54,7 +54,7 @@ public class SpellTests
         part.sihirmiktar2 = 8;
         f.Spells.sihirekle();
         Assert.Equal((Sihirler.GucSayi, 30), Spell(part, 3));
-        Assert.Equal((0, 3), ((ScriptedRandom)f.Spells.rasgele).Ranges[0]);
+        Assert.Equal((0, 3), ((ScriptedRandom)f.Spells.rasgele).Draws[0]);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class SpellTests
         Assert.Equal((Sihirler.GucSayi, 50), Spell(part, 1));
         Assert.Equal((Sihirler.Dondurma, 4), Spell(part, 2));
         Assert.Equal((Sihirler.Bos, 0), Spell(part, 3));
-        Assert.Equal((0, 4), ((ScriptedRandom)f.Spells.rasgele).Ranges[2]);
+        Assert.Equal((0, 4), ((ScriptedRandom)f.Spells.rasgele).Draws[2]);
         Assert.Equal(1, f.Bench.ArttirmaItem[0].itemmiktar);
         Assert.Contains(MessageStamp.Yellow.End + f.Text("shrdegsti"), f.Log);
     }
@@ -97,7 +97,7 @@ public class SpellTests
         var f = WithPart(314, 159);
         f.Spells.EkleDegistir();
         Assert.Contains(MessageStamp.Yellow.End + f.Text("shrbulmadi"), f.Log);
-        Assert.Equal(0, f.Controller.MesajSayac);
+        Assert.Equal(0, f.Oko.MesajSayac);
         Assert.Equal(2, f.Bench.ArttirmaItem[0].itemmiktar);
         Assert.Equal(1, f.Inventory.SaveRequestCount);
     }

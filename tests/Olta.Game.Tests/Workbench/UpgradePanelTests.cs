@@ -24,8 +24,8 @@ public class UpgradePanelTests
         string text = f.Host.Label(Details).text;
         Assert.Contains(f.Text("blgpnlsvye") + ": 2 → 3", text);
         Assert.Contains(f.Text("upgchance") + ": 70%", text);
-        Assert.Equal(star, text.Contains("+" + bonus + "% " + f.Make(157).itemismi));
-        Assert.Contains("<color=" + colour + ">" + f.Make(816).itemismi + ": " + owned + "/4</color>", text);
+        Assert.Equal(star, text.Contains("+" + bonus + "% " + f.New(157).itemismi));
+        Assert.Contains("<color=" + colour + ">" + f.New(816).itemismi + ": " + owned + "/4</color>", text);
     }
 
     [Fact]
@@ -37,6 +37,6 @@ public class UpgradePanelTests
         f.Bench.cekilensayi = new ScriptedRandom(0);
         f.Settle();
         f.Bench.ButtonYukselt();
-        Assert.Contains(f.Text("tebrksevy") + " <b>" + f.Make(322).itemismi + "</b>: " + f.Text("blgpnlsvye") + " 1", f.Log);
+        Assert.Contains(f.Text("tebrksevy") + " <b>" + f.New(322).itemismi + "</b>: " + f.Text("blgpnlsvye") + " 1", f.Log);
     }
 }
