@@ -50,6 +50,10 @@ public static class Program
         {
             return ExportSound(options.ExportSoundDirectory);
         }
+        if (options.SimulateHours != null)
+        {
+            return Simulation.SimulateCommand.Run(SimulationArguments.From(options), Console.Error);
+        }
         IScriptSource? source = null;
         if (options.Script == "-")
         {
@@ -128,8 +132,8 @@ public static class Program
             return Failed;
         }
         RaylibLog.Install(options.Verbose);
-        // The pictures and clips are drawn and synthesised while the window opens.
-        var art = Task.Run(() => new SpriteArt());
+        // The pictures and clips are drawn and synthesised while the window opens and the first screen shows.
+        var art = new SpriteArt();
         var clips = options.Mute
             ? Task.FromResult<IReadOnlyDictionary<string, SoundClip>>(new Dictionary<string, SoundClip>())
             : Task.Run(SoundLibrary.BuildAll);
@@ -141,7 +145,7 @@ public static class Program
             Console.Error.WriteLine("olta: " + error);
             return Failed;
         }
-        var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art.Result, log);
+        var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art, log);
         try
         {
             engine.LoadScene(DesktopGame.FirstScene);

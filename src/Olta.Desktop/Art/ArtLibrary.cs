@@ -18,6 +18,17 @@ public static class ArtLibrary
     /// </summary>
     public static IReadOnlyDictionary<string, Bitmap> BuildAll()
     {
+        var result = new ConcurrentDictionary<string, Bitmap>();
+        Parallel.ForEach(Partitioner.Create(AllRecipes(), loadBalance: true), r => result[r.Name] = r.Make());
+        return new Dictionary<string, Bitmap>(result);
+    }
+
+    /// <summary>
+    /// How to draw each sprite of <see cref="BuildAll"/>, the largest pictures first (so that a parallel run does not
+    /// end waiting on one of them).
+    /// </summary>
+    public static List<(string Name, Func<Bitmap> Make)> AllRecipes()
+    {
         var recipes = new Dictionary<string, Func<Bitmap>>();
         foreach (var (name, make) in Recipes())
         {
@@ -27,11 +38,7 @@ public static class ArtLibrary
         {
             recipes.TryAdd(name, () => Placeholder(name));
         }
-        var result = new ConcurrentDictionary<string, Bitmap>();
-        // The largest pictures first so that the parallel run does not end waiting on one of them.
-        var order = recipes.OrderByDescending(r => SizeHint(r.Key)).ToList();
-        Parallel.ForEach(Partitioner.Create(order, loadBalance: true), r => result[r.Key] = r.Value());
-        return new Dictionary<string, Bitmap>(result);
+        return recipes.OrderByDescending(r => SizeHint(r.Key)).Select(r => (r.Key, r.Value)).ToList();
     }
 
     /// <summary>A neat generic tile for a name nobody drew (the renderer's fallback, never a crash).</summary>

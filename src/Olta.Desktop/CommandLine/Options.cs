@@ -41,4 +41,13 @@ public sealed record Options
     public bool Verbose { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>The hours of game time of each player of a balance report (--simulate), or null.</summary>
+    public double? SimulateHours { get; init; }
+
+    public int? Players { get; init; }
+
+    public string? Strategy { get; init; }
+
+    public string? ReportDirectory { get; init; }
 }

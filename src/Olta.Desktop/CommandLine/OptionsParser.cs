@@ -142,6 +142,12 @@ public static class OptionsParser
                         o = o with { ExportSoundDirectory = sound };
                     }
                     break;
+                case var _ when SimulationArguments.Names(name):
+                    if (Value(out var simulation))
+                    {
+                        (o, error) = SimulationArguments.Apply(o, name, simulation);
+                    }
+                    break;
                 default:
                     error = $"unknown argument '{arg}'";
                     break;
@@ -175,7 +181,7 @@ public static class OptionsParser
                 return true;
             }
         }
-        return new ParseResult(o, null);
+        return SimulationArguments.Check(o) is { } mismatch ? new ParseResult(null, mismatch) : new ParseResult(o, null);
     }
 
     private static bool TryParseSize(string text, out int width, out int height)

@@ -9,6 +9,7 @@ public static class Usage
         usage: olta [--data-dir DIR] [--lang tr|en|ru|...] [--seed N] [--window WxH] [--fullscreen] [--mute]
                     [--script FILE|-] [--screenshot-dir DIR] [--frames N] [--fps N] [--export-art DIR]
                     [--export-sound DIR] [--list-items] [--verbose] [--version] [--help]
+               olta --simulate HOURS [--players N] [--strategy careful|casual] [--seed S] --report DIR
 
           --data-dir DIR        where the save lives (default: $XDG_DATA_HOME/olta or ~/.local/share/olta)
           --lang CODE           play in this language (tr, en, ru, de, ...) instead of the system's
@@ -26,6 +27,10 @@ public static class Usage
           --verbose             debug lines of the game and the graphics library on standard error
           --version             print the game's version (and the commit it was built from) and exit
           --help                print this text and exit
+          --simulate HOURS      play new games headless for HOURS of game time each and write a balance report
+          --players N           how many games the report plays (default 20)
+          --strategy S          careful (the right side at once) or casual (a human pace, some strokes with the pull)
+          --report DIR          where the report goes: report.json with every figure and report.html with its charts
 
         script commands, one a line (# starts a comment):
           wait S | key NAME | hold NAME S | click PATH | press PATH | release PATH | rclick PATH | move X Y

@@ -37,6 +37,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private TextDrawer? _text;
     private string? _pendingShot;
     private Olta.Engine.Scenes.Scene? _reportedScene;
+    private SpriteArt? _art;
 
     private GameWindow(WindowSettings settings) => _settings = settings;
 
@@ -48,10 +49,10 @@ public sealed class GameWindow : IScriptHost, IDisposable
 
     /// <summary>
     /// Opens the window (the display must have been found with <see cref="DisplayProbe"/>), or returns null with the
-    /// reason when none can be had. The pictures and clips are made meanwhile; until they are ready the window shows
-    /// the game's name.
+    /// reason when none can be had. The first screen is drawn at once: each picture is made when it is first drawn,
+    /// if the background has not made it yet, and the sounds join when they are ready.
     /// </summary>
-    public static GameWindow? Open(WindowSettings settings, Task<SpriteArt> art,
+    public static GameWindow? Open(WindowSettings settings, SpriteArt art,
         Task<IReadOnlyDictionary<string, SoundClip>> clips, Action<string> warn, out string? error)
     {
         Raylib.SetConfigFlags(settings.Fps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
@@ -73,12 +74,12 @@ public sealed class GameWindow : IScriptHost, IDisposable
         window._fonts = FontSet.Load(FontLocator.Find(Environment.GetEnvironmentVariable), warn);
         var layouts = new LabelLayouts(window._fonts);
         var text = new TextDrawer(window._fonts, layouts);
-        LoadingScreen.ShowUntil(Task.WhenAll(art, clips), text);
-        SetIcon(art.Result);
-        window._textures = new TextureStore(art.Result);
+        window._art = art;
+        SetIcon(art);
+        window._textures = new TextureStore(art);
         window._renderer = new SceneRenderer(window._textures, text);
         window._text = text;
-        window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips.Result, warn);
+        window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips, warn);
         return window;
     }
 
@@ -176,6 +177,11 @@ public sealed class GameWindow : IScriptHost, IDisposable
                 _pendingShot = null;
             }
             Raylib.EndDrawing();
+            if (frames == 0)
+            {
+                // The rest of the pictures once the first screen is up, which they would otherwise slow down.
+                _ = _art!.DrawInBackground();
+            }
             // When each scene's first frame is on the screen, counted from the start of the process.
             if (_settings.Verbose && engine.ActiveScene is { } drawn && !ReferenceEquals(drawn, _reportedScene))
             {

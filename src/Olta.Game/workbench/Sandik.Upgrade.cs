@@ -18,6 +18,9 @@ public sealed partial class Sandik
     // Base chance of success in per cent by the part's current level (0 to 5).
     private static readonly int[] BaseChance = [90, 80, 70, 50, 40, 20];
 
+    /// <summary>The base chance of success in per cent of an upgrade from each level, 0 to 5.</summary>
+    public static IReadOnlyList<int> BaseChances => BaseChance;
+
     public Item? SlottakiItem;
     public int basmaparasi1 = 4000;
     public int listsayac = -1;

@@ -27,6 +27,9 @@ public class OptionsParserTests
         { ["--export-sound", "sounds"], o => o.ExportSoundDirectory == "sounds" },
         { ["--version"], o => o.Version },
         { ["--list-items", "--lang", "en"], o => o.ListItems && o.Language == "en" },
+        { ["--simulate", "10", "--report", "out"], o => o.SimulateHours == 10 && o.ReportDirectory == "out" && o.Players == null },
+        { ["--simulate=0.5", "--players", "3", "--strategy", "casual", "--seed", "4", "--report=r"],
+            o => o.SimulateHours == 0.5 && o.Players == 3 && o.Strategy == "casual" && o.Seed == 4 },
     };
 
     [Theory]
@@ -57,6 +60,12 @@ public class OptionsParserTests
     [InlineData(new[] { "--script", "--mute" }, "--script needs a value")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
     [InlineData(new[] { "--export-sound" }, "--export-sound needs a value")]
+    [InlineData(new[] { "--simulate", "0", "--report", "r" }, "--simulate needs the hours")]
+    [InlineData(new[] { "--simulate", "ten", "--report", "r" }, "--simulate needs the hours")]
+    [InlineData(new[] { "--simulate", "1" }, "--simulate needs --report DIR")]
+    [InlineData(new[] { "--simulate", "1", "--report", "r", "--players", "0" }, "--players needs a whole number")]
+    [InlineData(new[] { "--simulate", "1", "--report", "r", "--strategy", "lazy" }, "--strategy is careful or casual")]
+    [InlineData(new[] { "--players", "3" }, "go with --simulate")]
     public void Bad_arguments_say_what_is_wrong(string[] args, string message)
     {
         var result = OptionsParser.Parse(args);

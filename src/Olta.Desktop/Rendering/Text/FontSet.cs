@@ -36,12 +36,16 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         if (files.Regular != null)
         {
             int[] codepoints = GlyphSet.Codepoints();
-            var regularSmall = TryLoad(files.Regular, SmallSize, codepoints);
-            var regularLarge = TryLoad(files.Regular, LargeSize, codepoints);
+            // The four faces are rasterised side by side; only their upload waits for this thread.
+            byte[]? regularFile = Read(files.Regular), boldFile = files.Bold != null ? Read(files.Bold) : null;
+            var faces = new[] { (regularFile, SmallSize), (regularFile, LargeSize), (boldFile, SmallSize), (boldFile, LargeSize) }
+                .Select(f => Task.Run(() => Rasterise(f.Item1, f.Item2, codepoints))).ToArray();
+            var regularSmall = Upload(faces[0].Result);
+            var regularLarge = Upload(faces[1].Result);
             if (regularSmall != null && regularLarge != null)
             {
-                var boldSmall = files.Bold != null ? TryLoad(files.Bold, SmallSize, codepoints) : null;
-                var boldLarge = files.Bold != null ? TryLoad(files.Bold, LargeSize, codepoints) : null;
+                var boldSmall = Upload(faces[2].Result);
+                var boldLarge = Upload(faces[3].Result);
                 bool bold = boldSmall != null && boldLarge != null;
                 return new FontSet(regularSmall, regularLarge, bold ? boldSmall! : regularSmall,
                     bold ? boldLarge! : regularLarge, bold);
@@ -60,11 +64,70 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         ? (bold ? _boldLarge : _regularLarge)
         : (bold ? _boldSmall : _regularSmall);
 
-    private static GlyphAtlas? TryLoad(string path, int size, int[] codepoints)
+    // Glyph padding in the atlas, as the graphics library's own font loading uses.
+    private const int Padding = 4;
+
+    /// <summary>A face rasterised into its atlas picture, not yet on the graphics card.</summary>
+    private sealed unsafe class FacePixels(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (font.GlyphCount <= 0 || font.Texture.Id == 0 || font.BaseSize != size)
+        public readonly int Size = size;
+        public readonly int Count = count;
+        public readonly GlyphInfo* Glyphs = glyphs;
+        public readonly Rectangle* Recs = recs;
+        public readonly Image Atlas = atlas;
+    }
+
+    private static byte[]? Read(string path)
+    {
+        try
         {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static unsafe FacePixels? Rasterise(byte[]? file, int size, int[] codepoints)
+    {
+        if (file == null || file.Length == 0)
+        {
+            return null;
+        }
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+            if (glyphs == null)
+            {
+                return null;
+            }
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+            return new FacePixels(size, codepoints.Length, glyphs, recs, atlas);
+        }
+    }
+
+    private static unsafe GlyphAtlas? Upload(FacePixels? face)
+    {
+        if (face == null)
+        {
+            return null;
+        }
+        var font = new Font
+        {
+            BaseSize = face.Size,
+            GlyphCount = face.Count,
+            GlyphPadding = Padding,
+            Glyphs = face.Glyphs,
+            Recs = face.Recs,
+            Texture = Raylib.LoadTextureFromImage(face.Atlas),
+        };
+        Raylib.UnloadImage(face.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
             return null;
         }
         Raylib.GenTextureMipmaps(ref font.Texture);

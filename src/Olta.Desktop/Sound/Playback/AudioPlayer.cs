@@ -32,9 +32,10 @@ public sealed unsafe class AudioPlayer : IDisposable
     private readonly List<AudioSource> _gone = new();
     private readonly HashSet<AudioSource> _seen = new();
     private readonly bool _ready;
+    private Task<IReadOnlyDictionary<string, SoundClip>>? _clips;
 
     /// <param name="verbose">Let the sound system's own messages through while the device is opened.</param>
-    public AudioPlayer(bool mute, bool verbose, IReadOnlyDictionary<string, SoundClip> clips, Action<string> warn)
+    public AudioPlayer(bool mute, bool verbose, Task<IReadOnlyDictionary<string, SoundClip>> clips, Action<string> warn)
     {
         if (mute)
         {
@@ -55,6 +56,22 @@ public sealed unsafe class AudioPlayer : IDisposable
             return;
         }
         MixLimiter.Attach();
+        _clips = clips;
+    }
+
+    // The clips join once synthesised; until then the game plays on without them.
+    private void LoadClipsWhenReady()
+    {
+        if (_clips is not { IsCompleted: true } ready)
+        {
+            return;
+        }
+        _clips = null;
+        if (!ready.IsCompletedSuccessfully)
+        {
+            return;
+        }
+        var clips = ready.Result;
         foreach (var (name, clip) in clips)
         {
             if (clip.Samples.Length == 0 || clip.SampleRate <= 0)
@@ -81,6 +98,7 @@ public sealed unsafe class AudioPlayer : IDisposable
     /// <param name="buses">The player's volumes for music, effects and ambience.</param>
     public void Update(Scene? scene, VolumeBuses buses)
     {
+        LoadClipsWhenReady();
         _buses = buses;
         _gate.NextFrame();
         _seen.Clear();
