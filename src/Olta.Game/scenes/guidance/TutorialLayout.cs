@@ -101,18 +101,18 @@ public static class TutorialLayout
 
         // The steps' continue button sits at the lower right of the narrow box; the tutorial moves it along with the
         // box.
-        var next = Ui.Button(layer, "devambuton", "", Vector2.Zero, new Vector2(150, 44), "DevamButon", guide.DevamButon,
+        var next = Ui.Button(layer, "devambuton", "", Vector2.Zero, new Vector2(180, 44), "DevamButon", guide.DevamButon,
             SpriteNames.IconPlay);
-        Place(next.SceneObject, SpeechStart + new Vector2(SpeechBoxFit.NarrowWidth / 2 - 86, 32 - SpeechBoxFit.NarrowHeight));
+        Place(next.SceneObject, SpeechStart + new Vector2(SpeechBoxFit.NarrowWidth / 2 - 101, 32 - SpeechBoxFit.NarrowHeight));
         // The box keeps the button in its button strip as it fits its height to the text.
         guide.devambuton = next.SceneObject;
         guide.DevamText = Caption(next);
         next.SceneObject.SetActive(false);
         fit.button = next.SceneObject;
 
-        var next2 = Ui.Button(box, "devambuton2", "", Vector2.Zero, new Vector2(150, 44), "DevamButon2",
+        var next2 = Ui.Button(box, "devambuton2", "", Vector2.Zero, new Vector2(180, 44), "DevamButon2",
             guide.DevamButon2, SpriteNames.IconPlay);
-        InCorner(next2.SceneObject, new Vector2(1, 0), new Vector2(-88, 32));
+        InCorner(next2.SceneObject, new Vector2(1, 0), new Vector2(-103, 32));
         guide.devambuton2 = next2.SceneObject;
         guide.Devam2Text = Caption(next2);
         next2.SceneObject.SetActive(false);

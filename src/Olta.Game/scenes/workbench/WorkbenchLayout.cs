@@ -15,7 +15,7 @@ public static class WorkbenchLayout
     private static readonly Vector2 AreaCentre = new(990, 500);
     private static readonly Vector2 PanelSize = new(264, 440);
     private static readonly Vector2 ChestSlotAt = new(-56, 124);
-    private static readonly Vector2 SideSlotAt = new(64, 124);
+    private static readonly Vector2 SideSlotAt = new(66, 124);
     private static readonly Vector2 ActionButtonAt = new(0, -172);
     private static readonly Vector2 ActionButtonSize = new(220, 50);
 
@@ -118,15 +118,16 @@ public static class WorkbenchLayout
     // A side slot's label covers the slot: it holds the three-line caption while empty and the count while filled.
     private static SceneObject SideSlot(SceneObject panel, string name)
     {
-        var slot = Ui.Node(panel, name, SideSlotAt, new Vector2(88, 88));
-        var face = Ui.Slot(slot, "Face", Vector2.Zero, 88);
+        // As large as the chest slot, so the three-line caption fits at the slot labels' size in every language.
+        var slot = Ui.Node(panel, name, SideSlotAt, new Vector2(104, 104));
+        var face = Ui.Slot(slot, "Face", Vector2.Zero, 104);
         face.GetChild(0).GetComponent<Image>()!.sprite = SpriteNames.BosSlot;
         var label = face.GetChild(1);
-        label.Position = new Vector2(0, 2);
-        label.Size = new Vector2(84, 80);
+        label.Position = new Vector2(0, 0);
+        label.Size = new Vector2(112, 100);
         var text = label.GetComponent<Label>()!;
-        text.Align = TextAlign.Bottom;
-        text.FontSize = 17;
+        text.Align = TextAlign.Center;
+        text.FontSize = 18;
         text.AutoShrink = true;
         return slot;
     }
