@@ -11,15 +11,26 @@ public sealed partial class Oltakod
     /// <summary>Appends one line: the stamp head, the local time in the long time format, the stamp end, the body.</summary>
     public void mesajsatiriekle(string head, string end, string body)
     {
-        mesajsaati = SystemInfo.Now;
         MesajSayac += 1;
         SetBadge(BadgeBase + " <color=green>" + MesajSayac.ToString(CultureInfo.InvariantCulture) + "!</color>");
-        Messages.Add(head + mesajsaati.ToString("T", SystemInfo.Culture) + end + body);
+        Messages.Add(Stamped(head, end, body));
         toasts?.ShowLine(end, body, _toastPlace);
     }
 
     /// <summary>Appends one line with one of the game's stamps.</summary>
     public void Log(MessageStamp stamp, string body) => mesajsatiriekle(stamp.Head, stamp.End, body);
+
+    /// <summary>
+    /// Appends one stamped line on top of the log without counting it on the badge (the bench's "no spell to
+    /// change" note).
+    /// </summary>
+    public void LogQuiet(MessageStamp stamp, string body) => Messages.Add(Stamped(stamp.Head, stamp.End, body));
+
+    private string Stamped(string head, string end, string body)
+    {
+        mesajsaati = SystemInfo.Now;
+        return head + mesajsaati.ToString("T", SystemInfo.Culture) + end + body;
+    }
 
     /// <summary>Resets the unread badge to its plain text (when the message panel is opened or closed).</summary>
     public void ResetBadge()

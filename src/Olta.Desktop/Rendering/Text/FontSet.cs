@@ -139,6 +139,7 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
     {
         foreach (var atlas in new[] { _regularSmall, _regularLarge, _boldSmall, _boldLarge }.Distinct())
         {
+            atlas.UnloadOutlined();
             if (atlas.Owned)
             {
                 Raylib.UnloadFont(atlas.Font);

@@ -12,6 +12,7 @@ public sealed class GlyphAtlas
     private readonly Glyph _fallback;
     private readonly float _padding;
     private readonly float _spacing;
+    private Texture2D? _outlined;
 
     /// <param name="spacing">Extra advance between characters in units of the font size (the built-in font needs it).</param>
     public unsafe GlyphAtlas(Font font, bool owned, float spacing = 0)
@@ -41,8 +42,28 @@ public sealed class GlyphAtlas
     /// <summary>The advance of a character in units of the font size.</summary>
     public float Advance(int codepoint) => (Find(codepoint).Advance / BaseSize) + _spacing;
 
+    /// <summary>Whether the glyphs' padding leaves room for a baked outline (the built-in font's does not).</summary>
+    public bool CanOutline => _padding >= 2;
+
+    /// <summary>Draws one character with its outline baked in (made on first use), as one quad.</summary>
+    public void DrawOutlined(int codepoint, Vector2 position, float pixelSize, Color color) =>
+        Draw(codepoint, position, pixelSize, color, _outlined ??= OutlinedFace.Make(Font));
+
+    /// <summary>The outlined texture, if one was made, is given back with the font.</summary>
+    public void UnloadOutlined()
+    {
+        if (_outlined is { } texture)
+        {
+            Raylib.UnloadTexture(texture);
+            _outlined = null;
+        }
+    }
+
     /// <summary>Draws one character with the top-left of its line box at <paramref name="position"/> (screen pixels).</summary>
-    public void Draw(int codepoint, Vector2 position, float pixelSize, Color color)
+    public void Draw(int codepoint, Vector2 position, float pixelSize, Color color) =>
+        Draw(codepoint, position, pixelSize, color, Font.Texture);
+
+    private void Draw(int codepoint, Vector2 position, float pixelSize, Color color, Texture2D texture)
     {
         if (codepoint == ' ' || codepoint == '\t')
         {
@@ -54,8 +75,8 @@ public sealed class GlyphAtlas
             g.Source.Height + 2 * _padding);
         var dest = new Rectangle(position.X + (g.OffsetX - _padding) * scale, position.Y + (g.OffsetY - _padding) * scale,
             source.Width * scale, source.Height * scale);
-        FrameStats.Quad(Font.Texture.Id, dest.X, dest.Y, dest.Width, dest.Height);
-        Raylib.DrawTexturePro(Font.Texture, source, dest, Vector2.Zero, 0, color);
+        FrameStats.Quad(texture.Id, dest.X, dest.Y, dest.Width, dest.Height);
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, color);
     }
 
     private Glyph Find(int codepoint) => _glyphs.TryGetValue(codepoint, out var g) ? g : _fallback;

@@ -44,22 +44,24 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
         int last = Math.Clamp((int)MathF.Ceiling((top - visible.Y) / lh), 0, block.Lines.Count);
         float pixelSize = block.FontSize * viewport.Scale;
         float alpha = label.Color.A / 255f;
-        if (label.Outline)
+        bool baked = label.Outline && fonts.For(false, pixelSize).CanOutline;
+        if (label.Outline && !baked)
         {
+            // Without room for a baked outline (the built-in font), the glyphs are drawn shifted around the text.
             float d = Math.Clamp(pixelSize * 0.07f, 1, 3);
             var outline = OutlineColor.WithAlpha((byte)(220 * alpha));
             foreach (var dir in OutlineDirections)
             {
-                DrawLines(block, first, last, rect.X, top, viewport, pixelSize, dir * d, _ => outline);
+                DrawLines(block, first, last, rect.X, top, viewport, pixelSize, dir * d, _ => outline, false);
             }
         }
         DrawLines(block, first, last, rect.X, top, viewport, pixelSize, Vector2.Zero,
-            run => (run.Color ?? label.Color).ToColor(run.Color == null ? 1 : alpha));
+            run => (run.Color ?? label.Color).ToColor(run.Color == null ? 1 : alpha), baked);
         return block.Height;
     }
 
     private void DrawLines(TextBlock block, int first, int last, float left, float top, Viewport viewport, float pixelSize,
-        Vector2 shift, Func<TextRun, Color> colorOf)
+        Vector2 shift, Func<TextRun, Color> colorOf, bool outlined)
     {
         float size = block.FontSize;
         float inset = (block.LineHeight - size) / 2;
@@ -75,14 +77,26 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
                 bool fakeBold = run.Bold && !fonts.HasBoldFace;
                 foreach (int cp in run.Codepoints)
                 {
-                    atlas.Draw(cp, pos, pixelSize, color);
+                    Glyph(atlas, cp, pos, pixelSize, color, outlined);
                     if (fakeBold)
                     {
-                        atlas.Draw(cp, pos + new Vector2(MathF.Max(1, pixelSize * 0.05f), 0), pixelSize, color);
+                        Glyph(atlas, cp, pos + new Vector2(MathF.Max(1, pixelSize * 0.05f), 0), pixelSize, color, outlined);
                     }
                     pos.X += fonts.Advance(cp, run.Bold) * size * viewport.Scale;
                 }
             }
+        }
+    }
+
+    private static void Glyph(GlyphAtlas atlas, int codepoint, Vector2 position, float pixelSize, Color color, bool outlined)
+    {
+        if (outlined)
+        {
+            atlas.DrawOutlined(codepoint, position, pixelSize, color);
+        }
+        else
+        {
+            atlas.Draw(codepoint, position, pixelSize, color);
         }
     }
 }

@@ -96,13 +96,13 @@ internal static class CollectionLayout
         var shine = Ui.Node(o, "Shine", Vector2.Zero, TileSize + new Vector2(16, 16));
         shine.AddComponent(new Image(SpriteNames.Highlight) { RaycastTarget = false, Tint = Ui.Accent });
         var sparkle = shine.AddComponent(new ParticleEffect { Style = "sparkle", Duration = 1.5f, Color = Ui.Accent });
-        var picture = Ui.Picture(o, "Picture", SpriteNames.Catch(id), new Vector2(-64, 0), new Vector2(88, 70));
+        var picture = Ui.Picture(o, "Picture", SpriteNames.Catch(id), new Vector2(-70, 0), new Vector2(76, 64));
         picture.PreserveAspect = true;
-        var title = Ui.Text(o, "Name", "", new Vector2(46, 32), new Vector2(128, 24), 15, TextAlign.Left);
+        var title = Ui.Text(o, "Name", "", new Vector2(36, 32), new Vector2(130, 24), 15, TextAlign.Left);
         title.Bold = true;
         title.Outline = true;
         title.AutoShrink = true;
-        var details = Ui.Text(o, "Details", "", new Vector2(46, -12), new Vector2(128, 62), 12, TextAlign.TopLeft);
+        var details = Ui.Text(o, "Details", "", new Vector2(36, -12), new Vector2(130, 62), 12, TextAlign.TopLeft);
         details.Outline = true;
         details.AutoShrink = true;
         return o.AddComponent(new CollectionTile
