@@ -79,4 +79,19 @@ public class ScriptParserTests
         Assert.Equal(2, commands.Count);
         Assert.Equal("script line 3: unknown command 'fly'", error);
     }
+
+    [Fact]
+    public void The_readme_screenshot_script_is_a_valid_script_that_takes_its_three_pictures()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Olta.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        Assert.NotNull(dir);
+        string text = File.ReadAllText(Path.Combine(dir.FullName, "docs", "screenshots.txt"));
+        var (commands, error) = ScriptParser.ParseAll(text);
+        Assert.Null(error);
+        Assert.Equal(["entrance", "fight", "workbench"], commands.OfType<ShotCommand>().Select(s => s.Name));
+    }
 }
