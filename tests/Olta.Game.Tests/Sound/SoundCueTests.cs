@@ -55,6 +55,8 @@ public class SoundCueTests
         { "the bobber landing", t => { t.Cast(); t.Host.Step(1.0); }, SoundNames.Splash, "Oltakod" },
         { "landing a fish", LandAFish, SoundNames.Splash, "Oltakod" },
         { "the line wound in after the catch", LandAFish, SoundNames.Reel, "Oltakod" },
+        { "a stroke with the pull", t => { t.CastAndHook(); Heard(t.Host); t.Stroke(Key.D); }, SoundNames.WrongStroke, "Oltakod" },
+        { "the strokes reaching the decision", LandAFish, SoundNames.MeterFull, "Oltakod" },
     };
 
     [Theory]

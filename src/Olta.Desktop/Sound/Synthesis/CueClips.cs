@@ -12,7 +12,7 @@ internal static class CueClips
         s.NoiseBurst(0, 0.16f, 700, 2600, 0.5f, t => MathF.Sin(MathF.PI * t), 2);
         s.Tone(0.02f, 0.1f, Synth.NoteHz(76), 0.3f, 25, attack: 0.002f, partials: Bell);
         s.Tone(0.09f, 0.18f, Synth.NoteHz(81), 0.3f, 18, attack: 0.002f, partials: Bell);
-        return s.Edges().OneShot();
+        return s.Soften(7000).Edges().OneShot();
     }
 
     /// <summary>A stroke with the pull: a dull thud and a falling buzz, the line slipping.</summary>
@@ -38,7 +38,7 @@ internal static class CueClips
         {
             s.Tone(0.08f + k * 0.05f, 0.15f, Synth.NoteHz(96 + k * 2), 0.08f, 18);
         }
-        return s.Edges().OneShot();
+        return s.Soften(8000).Edges().OneShot();
     }
 
     /// <summary>The strokes reach the decision: a short rising run of three notes.</summary>

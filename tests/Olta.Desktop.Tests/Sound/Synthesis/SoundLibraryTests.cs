@@ -129,6 +129,8 @@ public sealed class SoundLibraryTests(SoundFixture sound) : IClassFixture<SoundF
     [InlineData(SoundNames.StrokeRight)]
     [InlineData(SoundNames.Reel)]
     [InlineData(SoundNames.Splash)]
+    [InlineData(SoundNames.Turn)]
+    [InlineData(SoundNames.Critical)]
     public void Clicks_and_noises_keep_nothing_harsh_above_12_kHz(string name)
     {
         Assert.True(new Spectrum(sound.Clips[name]).BandDb(12000, 30000) < -25);
