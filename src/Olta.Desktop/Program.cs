@@ -44,11 +44,11 @@ public static class Program
         }
         if (options.ExportArtDirectory != null)
         {
-            return ExportArt(options.ExportArtDirectory);
+            return Export("pictures", options.ExportArtDirectory, ArtLibrary.ExportPng);
         }
         if (options.ExportSoundDirectory != null)
         {
-            return ExportSound(options.ExportSoundDirectory);
+            return Export("sounds", options.ExportSoundDirectory, SoundLibrary.ExportWav);
         }
         if (options.SimulateHours != null)
         {
@@ -92,32 +92,18 @@ public static class Program
         return Play(options, usable, dataDirectory, source, shots, log);
     }
 
-    private static int ExportArt(string directory)
+    /// <summary>Writes the pictures or the sounds into a directory and says how many, or why it could not.</summary>
+    private static int Export(string what, string directory, Func<string, int> write)
     {
         try
         {
-            int written = ArtLibrary.ExportPng(directory);
-            Console.Error.WriteLine($"olta: wrote {written} pictures into '{Path.GetFullPath(directory)}'");
+            int written = write(directory);
+            Console.Error.WriteLine($"olta: wrote {written} {what} into '{Path.GetFullPath(directory)}'");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"olta: cannot write the pictures into '{directory}': {e.Message}");
-            return Failed;
-        }
-    }
-
-    private static int ExportSound(string directory)
-    {
-        try
-        {
-            int written = SoundLibrary.ExportWav(directory);
-            Console.Error.WriteLine($"olta: wrote {written} sounds into '{Path.GetFullPath(directory)}'");
-            return 0;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"olta: cannot write the sounds into '{directory}': {e.Message}");
+            Console.Error.WriteLine($"olta: cannot write the {what} into '{directory}': {e.Message}");
             return Failed;
         }
     }

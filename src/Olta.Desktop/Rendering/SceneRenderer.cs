@@ -19,6 +19,8 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
     private static readonly Color Backdrop = new(14, 40, 66, 255);
     private readonly Stack<RectF> _scissors = new();
     private readonly WidgetDrawer _widgets = new(textures, text);
+    private readonly StillLayers _still = new();
+    private readonly ComposedBackdrop _backdrop = new();
     private Viewport _viewport;
 
     // While drawing inside a scroll view: how far down its content reaches below the view's top, and whether the
@@ -30,13 +32,77 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
     {
         _viewport = viewport;
         var canvas = viewport.CanvasOnScreen;
+        _still.Begin(scene, canvas);
+        OfferStill(scene.Root, scene.CanvasRect);
+        if (_still.End())
+        {
+            _backdrop.Compose(_still.Members, Backdrop, viewport.Scale, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
         _scissors.Clear();
         PushScissor(canvas);
-        // A clear inside the canvas's clip rather than a quad: the scene's own layers cover it at once, and a clear
-        // costs the software renderer a fraction of a blended quad.
-        Raylib.ClearBackground(Backdrop);
+        if (_still.Members.Count > 0)
+        {
+            _backdrop.Draw();
+        }
+        else
+        {
+            // A clear inside the canvas's clip rather than a quad: the scene's own layers cover it at once, and a
+            // clear costs the software renderer a fraction of a blended quad.
+            Raylib.ClearBackground(Backdrop);
+        }
         DrawObject(scene.Root, Vector2.Zero, scene.CanvasRect, null);
         PopScissor();
+    }
+
+    public void Dispose() => _backdrop.Dispose();
+
+    // Walks the tree in drawing order as far as it draws plain pictures, offering each to the composed backdrop;
+    // false once something else (text, a control, a turned picture, a clip) would be drawn.
+    private bool OfferStill(SceneObject o, RectF visible)
+    {
+        if (!o.ActiveSelf || o.Destroyed)
+        {
+            return true;
+        }
+        var rect = o.WorldRect;
+        bool onScreen = Overlaps(rect, visible);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Enabled)
+            {
+                continue;
+            }
+            switch (c)
+            {
+                case Image image:
+                    if (image.Rotation != 0 || o.GetComponent<Button>() is { Enabled: true })
+                    {
+                        return false;
+                    }
+                    if (onScreen && image.sprite != null)
+                    {
+                        _still.Offer(new StillLayer(image, textures.Get(image.sprite), Screen(rect), image.Tint, o.Pivot,
+                            image.FlipX, image.TextureOffset, image.PreserveAspect));
+                    }
+                    break;
+                case Label or Slider or Toggle or InputField or LineRenderer or ParticleEffect:
+                    return false;
+            }
+        }
+        if (o.ChildCount > 0 && (o.ClipChildren || o.GetComponent<ScrollView>() != null))
+        {
+            return false;
+        }
+        for (int i = 0; i < o.ChildCount; i++)
+        {
+            if (!OfferStill(o.GetChild(i), visible))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void DrawObject(SceneObject o, Vector2 offset, RectF visible, ScrollView? scroll)
@@ -138,7 +204,7 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
 
     private void DrawImage(SceneObject o, Image image, RectF rect)
     {
-        if (image.sprite == null)
+        if (image.sprite == null || _still.IsComposed(image))
         {
             return;
         }

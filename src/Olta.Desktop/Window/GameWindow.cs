@@ -233,6 +233,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     {
         _audio?.Dispose();
         _fonts?.Dispose();
+        _renderer?.Dispose();
         _textures?.Dispose();
         Raylib.CloseWindow();
     }

@@ -81,7 +81,7 @@ public class ScriptParserTests
     }
 
     [Fact]
-    public void The_readme_screenshot_script_is_a_valid_script_that_takes_its_three_pictures()
+    public void The_readme_screenshot_script_is_a_valid_script_that_takes_its_four_pictures()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Olta.slnx")))
@@ -92,6 +92,6 @@ public class ScriptParserTests
         string text = File.ReadAllText(Path.Combine(dir.FullName, "docs", "screenshots.txt"));
         var (commands, error) = ScriptParser.ParseAll(text);
         Assert.Null(error);
-        Assert.Equal(["entrance", "fight", "workbench"], commands.OfType<ShotCommand>().Select(s => s.Name));
+        Assert.Equal(["entrance", "fight", "workbench", "collection"], commands.OfType<ShotCommand>().Select(s => s.Name));
     }
 }
