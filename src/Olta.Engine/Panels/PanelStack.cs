@@ -86,6 +86,17 @@ public sealed class PanelStack : Component
         return true;
     }
 
+    /// <summary>The objects that draw the topmost open panel (a waiting question first), empty when none is open.</summary>
+    public IReadOnlyList<SceneObject> TopmostObjects
+    {
+        get
+        {
+            Refresh();
+            var top = TopConfirmation() ?? (_byDrawOrder.Count > 0 ? _byDrawOrder[^1] : null);
+            return top?.Objects ?? [];
+        }
+    }
+
     /// <summary>Whether the panel of this name is open.</summary>
     public bool IsOpen(string name)
     {

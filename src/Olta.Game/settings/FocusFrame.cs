@@ -1,5 +1,6 @@
 using System.Numerics;
 using Olta.Engine.Input;
+using Olta.Engine.Panels;
 using Olta.Engine.Routines;
 using Olta.Engine.Scenes;
 
@@ -27,6 +28,10 @@ public sealed class FocusFrame : GameComponent
     private Vector2 _lastCentre = new(Scene.CanvasWidth / 2f, Scene.CanvasHeight / 2f);
     private readonly List<SceneObject> _candidates = new();
     private bool _pressing;
+    private PanelStack? _panels;
+    private string _topmost = "";
+
+    public override void Start() => _panels = Scene.FindWithTag(PanelStack.Tag)?.GetComponent<PanelStack>();
 
     public bool Shown => _target != null;
 
@@ -44,6 +49,11 @@ public sealed class FocusFrame : GameComponent
         else if (Direction() is { } direction)
         {
             Move(direction);
+        }
+        if (_panels != null && _panels.topmost != _topmost)
+        {
+            _topmost = _panels.topmost;
+            EnterTopmost();
         }
         if (Shown && !Reachable(_target!))
         {
@@ -176,6 +186,38 @@ public sealed class FocusFrame : GameComponent
         {
             Show(next);
         }
+    }
+
+    // A panel that opens while the frame is in use, or by the gamepad, takes the frame to its first control.
+    private void EnterTopmost()
+    {
+        if (_topmost.Length == 0 || (!Shown && Input.LastDevice != InputDevice.Gamepad))
+        {
+            return;
+        }
+        var panel = _panels!.TopmostObjects;
+        Gather();
+        _candidates.Sort(ReadingOrder);
+        foreach (var c in _candidates)
+        {
+            if (panel.Any(o => IsWithin(c, o)))
+            {
+                Show(c);
+                return;
+            }
+        }
+    }
+
+    private static bool IsWithin(SceneObject o, SceneObject ancestor)
+    {
+        for (var a = o; a != null; a = a.Parent)
+        {
+            if (a == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // The focused control went away or is covered: the frame goes to the nearest one still there.
