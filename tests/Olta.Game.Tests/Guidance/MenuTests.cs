@@ -103,4 +103,24 @@ public class MenuTests
             Assert.Equal(file["menuyardimbaslik"], t.Host.Label(GuidanceScreen.Help + "/" + page + "/Title").text);
         }
     }
+
+    [Fact]
+    public void The_menu_buttons_stand_in_rows_that_do_not_overlap_inside_the_panel()
+    {
+        var t = new GuidanceScreen(tanitimtamam: 1);
+        t.Host.PressKey(Key.Escape);
+        var menu = t.Object(GuidanceScreen.Menu);
+        var buttons = menu.Children.Where(c => c.GetComponent<Olta.Engine.Widgets.Button>() != null)
+            .OrderByDescending(c => c.WorldRect.Y).ToList();
+
+        Assert.Contains(buttons, b => b.Name == "Settings");
+        Assert.Contains(buttons, b => b.Name == "Collection");
+        for (int i = 1; i < buttons.Count; i++)
+        {
+            var upper = buttons[i - 1].WorldRect;
+            var lower = buttons[i].WorldRect;
+            Assert.True(lower.Y + lower.Height <= upper.Y, $"{buttons[i].Name} overlaps {buttons[i - 1].Name}");
+        }
+        Assert.All(buttons, b => Assert.True(menu.WorldRect.Intersect(b.WorldRect).Height == b.WorldRect.Height));
+    }
 }

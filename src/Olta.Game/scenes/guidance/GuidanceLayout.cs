@@ -80,13 +80,20 @@ public static class GuidanceLayout
         menu.GameObjMenu = panel;
     }
 
-    /// <summary>The menu's settings button, in the row kept free for it under the help button.</summary>
+    /// <summary>
+    /// The menu's settings button, in the row kept free for it just above Continue: the collection's row, added
+    /// before it, moves the buttons, so the row is found from Continue rather than written as a number.
+    /// </summary>
     public static void AddSettingsButton(FishingSceneContext ctx, Setup.SettingsPanel settings)
     {
-        var caption = MenuButton(ctx.Menu.GameObjMenu!, "Settings", 24, SpriteNames.IconSettings, "OpenSettings",
-            settings.OpenSettings);
+        var panel = ctx.Menu.GameObjMenu!;
+        float y = panel.Find("Continue")!.Position.Y + MenuRow;
+        var caption = MenuButton(panel, "Settings", y, SpriteNames.IconSettings, "OpenSettings", settings.OpenSettings);
         LocalizedText.Bind(caption, "ayarlar");
     }
+
+    /// <summary>The distance between two rows of menu buttons.</summary>
+    private const float MenuRow = 68;
 
     private static Label MenuButton(SceneObject panel, string name, float y, string icon, string operation, Action action)
     {
