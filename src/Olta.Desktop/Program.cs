@@ -119,7 +119,7 @@ public static class Program
         }
         RaylibLog.Install(options.Verbose);
         // The pictures and clips are drawn and synthesised while the window opens and the first screen shows.
-        var art = new SpriteArt();
+        var art = new SpriteArt(dataDirectory == null ? null : Path.Combine(dataDirectory, "cache"));
         var clips = options.Mute
             ? Task.FromResult<IReadOnlyDictionary<string, SoundClip>>(new Dictionary<string, SoundClip>())
             : Task.Run(SoundLibrary.BuildAll);

@@ -5,6 +5,7 @@ using Olta.Game.Fishing;
 using Olta.Game.Guidance;
 using Olta.Game.Inventory;
 using Olta.Game.Scenes;
+using Olta.Game.Simulation;
 
 namespace Olta.Bench.Fishing;
 
@@ -28,13 +29,12 @@ public sealed class FishingBot
     private readonly Oltakod _oko;
     private readonly YanPanel _panel;
     private readonly baliklar _baliklar;
-    private Key _held = Key.None;
-    private double _heldSince;
-    private double _releasedAt;
+    private readonly StrokeHand _strokes;
 
     public FishingBot(int seed = 5)
     {
         _host = new HeadlessHost(seed, e => OltaGame.InstallHeadless(e));
+        _strokes = new StrokeHand(_host);
         _host.Load(FishingScene.Name);
         _host.Frames(3);
         _oko = _host.Get<Oltakod>("Oltakod");
@@ -134,26 +134,11 @@ public sealed class FishingBot
         }
         // Against the pull: the fish pulling right is fought with the left stroke.
         Key against = _oko.balikvurmayonuint == 1 ? Key.A : Key.D;
-        if (_held != Key.None && (_held != against || now - _heldSince >= StrokeHold))
+        if (_strokes.Ready(now, against, StrokeHold, StrokeGap, releaseOnTurn: true))
         {
-            Release();
-        }
-        else if (_held == Key.None && now - _releasedAt >= StrokeGap)
-        {
-            _held = against;
-            _heldSince = now;
-            _host.SetKey(against, true);
+            _strokes.Press(against, now);
         }
     }
 
-    private void Release()
-    {
-        if (_held == Key.None)
-        {
-            return;
-        }
-        _host.SetKey(_held, false);
-        _held = Key.None;
-        _releasedAt = SimulatedSeconds;
-    }
+    private void Release() => _strokes.Release(SimulatedSeconds);
 }

@@ -49,13 +49,27 @@ public static class PerformanceReport
 
         Console.Error.WriteLine("start-up against a bare window ...");
         var bare = Median(StartRuns, () => ChildRun.Start("Olta.Bench.dll", "--bare-window").FirstFrame("bare"));
-        var starts = Enumerable.Range(0, StartRuns).Select(_ => WindowRun.Start()).ToList();
+        // The first start in a data directory draws the pictures and caches them; the starts after it read them.
+        string startDir = Path.Combine(Path.GetTempPath(), "olta-bench-start-" + Environment.ProcessId);
+        Directory.CreateDirectory(startDir);
+        ChildRun firstStart;
+        List<ChildRun> starts;
+        try
+        {
+            firstStart = WindowRun.Start(startDir, first: true);
+            starts = Enumerable.Range(0, StartRuns).Select(_ => WindowRun.Start(startDir, first: false)).ToList();
+        }
+        finally
+        {
+            Directory.Delete(startDir, recursive: true);
+        }
         var entrance = Median(starts.Select(s => s.FirstFrame("MainMenu")));
         var fishing = Median(starts.Select(s => s.FirstFrame("dene")));
+        double? firstEntrance = firstStart.FirstFrame("MainMenu"), firstFishing = firstStart.FirstFrame("dene");
         rows.Add(["Start-up to the entrance screen's first frame", "5.4x the bare window", "<= 2x",
-            Ratio(entrance, bare) + $" ({S(entrance)} vs bare {S(bare)})"]);
+            Ratio(entrance, bare) + $" ({S(entrance)} vs bare {S(bare)}; first start {Ratio(firstEntrance, bare)})"]);
         rows.Add(["Start-up to the fishing screen running", "8.3x the bare window", "<= 3x",
-            Ratio(fishing, bare) + $" ({S(fishing)} vs bare {S(bare)})"]);
+            Ratio(fishing, bare) + $" ({S(fishing)} vs bare {S(bare)}; first start {Ratio(firstFishing, bare)})"]);
 
         Console.Error.WriteLine($"real window, fishing and fighting for {playSeconds:F0} s of game time ...");
         var fight = WindowRun.Fight(playSeconds);

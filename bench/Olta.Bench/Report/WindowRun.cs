@@ -36,21 +36,15 @@ public static class WindowRun
         }
     }
 
-    /// <summary>The entrance screen's first frame, then the fishing screen's, as one player would start.</summary>
-    public static ChildRun Start()
+    /// <summary>
+    /// The entrance screen's first frame, then the fishing screen's, as one player would start, in
+    /// <paramref name="dir"/>: a first start there draws the pictures and stays until their cache is written.
+    /// </summary>
+    public static ChildRun Start(string dir, bool first)
     {
-        string dir = Path.Combine(Path.GetTempPath(), "olta-bench-start-" + Environment.ProcessId);
-        Directory.CreateDirectory(dir);
-        try
-        {
-            string script = Path.Combine(dir, "start.txt");
-            File.WriteAllLines(script, ["click Canvas/MainMenuPnl/Play", "scene dene", "wait 0.05", "quit"]);
-            return ChildRun.Start("olta.dll", "--data-dir", dir, "--script", script, "--lang", "en", "--mute", "--verbose");
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        string script = Path.Combine(dir, "start.txt");
+        File.WriteAllLines(script, ["click Canvas/MainMenuPnl/Play", "scene dene", first ? "wait 4" : "wait 0.05", "quit"]);
+        return ChildRun.Start("olta.dll", "--data-dir", dir, "--script", script, "--lang", "en", "--mute", "--verbose");
     }
 
     private static void WriteSave(string dir)

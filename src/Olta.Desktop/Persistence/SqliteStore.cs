@@ -224,8 +224,13 @@ internal sealed class SqliteStore : IPreferences, IDisposable
         _db.Dispose();
     }
 
+    // A value the store already holds is not written again: a save in which nothing changed writes nothing.
     private void Set(string key, object value)
     {
+        if (_values.TryGetValue(key, out var held) && held.Equals(value))
+        {
+            return;
+        }
         _values[key] = value;
         _changes[key] = value;
     }

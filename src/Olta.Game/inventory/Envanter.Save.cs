@@ -43,9 +43,11 @@ public sealed partial class Envanter
     /// <summary>Seconds counted by the pause after a write.</summary>
     public float ikisnsyc;
 
-    // The balance's text as last written, made again only when the balance changed.
+    // The balance's and the play clock's texts as last written, each made again only when its number changed.
     private double _savedPulcoin;
     private string? _savedPulcoinText;
+    private int _savedPlaySeconds;
+    private string? _savedPlaySecondsText;
 
     /// <summary>How many times the save has been written to the store.</summary>
     public int SaveWriteCount { get; private set; }
@@ -105,11 +107,16 @@ public sealed partial class Envanter
             _savedPulcoin = Pulcoin;
             _savedPulcoinText = Pulcoin.ToString(CultureInfo.InvariantCulture);
         }
+        if (_savedPlaySecondsText == null || OyunSuresi != _savedPlaySeconds)
+        {
+            _savedPlaySeconds = OyunSuresi;
+            _savedPlaySecondsText = OyunSuresi.ToString(CultureInfo.InvariantCulture);
+        }
         p.SetString(SaveKeys.Pulcoin, _savedPulcoinText);
         p.SetString(SaveKeys.Itemmik, Saveitemmik);
         p.SetString(SaveKeys.Yitemmik, Yitemmik);
         p.SetString(SaveKeys.Sitemmik, Sitemmik);
-        p.SetString(SaveKeys.OyunSuresi, OyunSuresi.ToString(CultureInfo.InvariantCulture));
+        p.SetString(SaveKeys.OyunSuresi, _savedPlaySecondsText);
         p.SetString(SaveKeys.Eshrmik, SaveSihirmik);
         p.SetString(SaveKeys.Yshrmik, Ysihirmik);
         p.SetString(SaveKeys.Sshrmik, Ssihirmik);

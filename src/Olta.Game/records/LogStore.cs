@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Olta.Game.Platform;
 
 namespace Olta.Game.Records;
@@ -6,7 +7,8 @@ namespace Olta.Game.Records;
 /// <summary>
 /// The angler's log in the preferences store, under keys of its own ("Log." and a name): one entry per species and
 /// one per figure. An entry that cannot be read is dropped alone (its species or figure starts again) and the read
-/// says the log was damaged. Writing sets only the entries whose text changed.
+/// says the log was damaged. Writing sets only the entries whose values changed since they were read or written,
+/// comparing the values themselves, so a save in which nothing changed makes no text at all.
 /// </summary>
 public sealed class LogStore
 {
@@ -15,7 +17,16 @@ public sealed class LogStore
     private const string StatPrefix = Prefix + "Stat.";
     private const string DayFormat = "yyyy-MM-dd";
 
-    private readonly Dictionary<string, string> _written = new();
+    // What the store holds of each species (by id) and each figure (by its place in the stored figures), with the
+    // entry's key, made once.
+    private readonly Dictionary<int, (string Key, SpeciesState? Written)> _species = new();
+    private (string Key, double? Written)[]? _figures;
+
+    private readonly record struct SpeciesState(int Caught, DateOnly? FirstCaught, float FastestSeconds, float BestStroke,
+        bool Shine)
+    {
+        public static SpeciesState Of(SpeciesRecord s) => new(s.Caught, s.FirstCaught, s.FastestSeconds, s.BestStroke, s.Shine);
+    }
 
     /// <summary>The key of a species' entry.</summary>
     public static string SpeciesKey(int id) => SpeciesPrefix + id.ToString(CultureInfo.InvariantCulture);
@@ -37,16 +48,18 @@ public sealed class LogStore
             string text = prefs.GetString(key, "");
             if (ReadSpecies(text, species))
             {
-                _written[key] = text;
+                _species[species.Id] = (key, SpeciesState.Of(species));
             }
             else
             {
                 damaged = true;
             }
         }
-        foreach (var figure in StatFigures.Stored)
+        var figures = Figures();
+        for (int i = 0; i < StatFigures.Stored.Count; i++)
         {
-            string key = StatKey(figure.Name);
+            var figure = StatFigures.Stored[i];
+            string key = figures[i].Key;
             if (!prefs.HasKey(key))
             {
                 continue;
@@ -56,7 +69,7 @@ public sealed class LogStore
                 && double.IsFinite(v) && v >= 0)
             {
                 figure.Set(log.Stats, v);
-                _written[key] = text;
+                figures[i].Written = figure.Get(log.Stats);
             }
             else
             {
@@ -73,16 +86,35 @@ public sealed class LogStore
     /// <summary>Sets the entries that changed since they were read or last written; the caller flushes.</summary>
     public void Write(IPreferences prefs, AnglerLog log)
     {
-        foreach (var species in log.Species)
+        var all = log.Species;
+        for (int i = 0; i < all.Count; i++)
         {
-            if (species.Caught > 0)
+            var species = all[i];
+            if (species.Caught == 0)
             {
-                Set(prefs, SpeciesKey(species.Id), SpeciesText(species));
+                continue;
+            }
+            var state = SpeciesState.Of(species);
+            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_species, species.Id, out bool known);
+            if (!known)
+            {
+                entry = (SpeciesKey(species.Id), null);
+            }
+            if (entry.Written != state)
+            {
+                prefs.SetString(entry.Key, SpeciesText(species));
+                entry.Written = state;
             }
         }
-        foreach (var figure in StatFigures.Stored)
+        var figures = Figures();
+        for (int i = 0; i < figures.Length; i++)
         {
-            Set(prefs, StatKey(figure.Name), figure.Get(log.Stats).ToString("R", CultureInfo.InvariantCulture));
+            double value = StatFigures.Stored[i].Get(log.Stats);
+            if (figures[i].Written is not { } written || !written.Equals(value))
+            {
+                prefs.SetString(figures[i].Key, value.ToString("R", CultureInfo.InvariantCulture));
+                figures[i].Written = value;
+            }
         }
     }
 
@@ -99,15 +131,8 @@ public sealed class LogStore
         }
     }
 
-    private void Set(IPreferences prefs, string key, string text)
-    {
-        if (_written.TryGetValue(key, out var old) && old == text)
-        {
-            return;
-        }
-        prefs.SetString(key, text);
-        _written[key] = text;
-    }
+    private (string Key, double? Written)[] Figures() =>
+        _figures ??= StatFigures.Stored.Select(f => (StatKey(f.Name), (double?)null)).ToArray();
 
     // caught,first day,fastest seconds,best stroke,shine
     private static string SpeciesText(SpeciesRecord s) => string.Join(',',

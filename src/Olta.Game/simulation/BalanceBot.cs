@@ -41,9 +41,7 @@ public sealed class BalanceBot
     private readonly YemUret _brewer;
     private readonly DataItem _catalogue;
     private readonly Collection _log;
-    private Key _held = Key.None;
-    private double _heldSince;
-    private double _releasedAt;
+    private readonly StrokeHand _strokes;
     private double _nextChores;
     private double _nextSample;
 
@@ -52,6 +50,7 @@ public sealed class BalanceBot
         _strategy = strategy;
         _hand = new SeededRandom(seed ^ 0x5bd1e995);
         _host = new HeadlessHost(seed, e => OltaGame.InstallHeadless(e));
+        _strokes = new StrokeHand(_host);
         _host.Load(FishingScene.Name);
         _host.Frames(3);
         // A player who has been through both tutorials.
@@ -129,29 +128,14 @@ public sealed class BalanceBot
         bool careful = _strategy == BalanceStrategy.Careful;
         double hold = careful ? 0.1 : 0.15 + _hand.Next(0, 10) * 0.01;
         double gap = careful ? 0.05 : 0.2 + _hand.Next(0, 15) * 0.01;
-        if (_held != Key.None && (now - _heldSince >= hold || (careful && _held != against)))
-        {
-            Release();
-        }
-        else if (_held == Key.None && now - _releasedAt >= gap)
+        if (_strokes.Ready(now, against, hold, gap, releaseOnTurn: careful))
         {
             // A casual player strokes with the pull now and then.
-            _held = !careful && _hand.Next(0, 100) < 20 ? (against == Key.A ? Key.D : Key.A) : against;
-            _heldSince = now;
-            _host.SetKey(_held, true);
+            _strokes.Press(!careful && _hand.Next(0, 100) < 20 ? (against == Key.A ? Key.D : Key.A) : against, now);
         }
     }
 
-    private void Release()
-    {
-        if (_held == Key.None)
-        {
-            return;
-        }
-        _host.SetKey(_held, false);
-        _held = Key.None;
-        _releasedAt = Seconds;
-    }
+    private void Release() => _strokes.Release(Seconds);
 
     private void DoChores()
     {

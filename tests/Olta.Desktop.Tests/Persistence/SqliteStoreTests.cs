@@ -188,6 +188,28 @@ public class SqliteStoreTests
         }
     }
 
+    [Fact]
+    public void A_flush_of_values_the_store_already_holds_writes_nothing()
+    {
+        using var dir = new TempDir();
+        var store = SqlitePreferences.Open(dir.Path);
+        store.SetString("a", "1");
+        store.SetInt("n", 3);
+        store.Flush();
+
+        store.SetString("a", "1");
+        store.SetInt("n", 3);
+        // No transaction is begun: nothing to write, nothing allocated for it.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        store.Flush();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        store.SetString("a", "2");
+        store.Flush();
+        Assert.Equal("2", ReadRaw(dir.StorePath, "a"));
+        Dispose(store);
+    }
+
     internal static void Dispose(IPreferences store) => (store as IDisposable)?.Dispose();
 
     private static string? ReadRaw(string path, string key)

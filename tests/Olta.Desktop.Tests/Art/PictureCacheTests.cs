@@ -1,0 +1,125 @@
+using Olta.Desktop.Art;
+using Olta.Desktop.Rendering;
+using Olta.Desktop.Tests.Persistence;
+
+namespace Olta.Desktop.Tests.Art;
+
+public class PictureCacheTests
+{
+    private static readonly Guid Version = new("0b6f1d2a-52a4-4c55-9d0e-2f1f5b8c7a11");
+
+    /// <summary>Two small pictures and how often each was drawn.</summary>
+    private sealed class Recipes
+    {
+        public Dictionary<string, int> Drawn { get; } = new() { ["sky"] = 0, ["button"] = 0 };
+
+        public List<(string, Func<Bitmap>)> All() =>
+        [
+            ("sky", () => Draw("sky", 3, 2, 0)),
+            ("button", () => Draw("button", 4, 4, 1)),
+        ];
+
+        private Bitmap Draw(string name, int w, int h, int border)
+        {
+            lock (Drawn)
+            {
+                Drawn[name]++;
+            }
+            var b = new Bitmap(w, h) { NineSliceBorder = border };
+            for (int i = 0; i < b.Pixels.Length; i++)
+            {
+                b.Pixels[i] = (byte)(i * 7 + name.Length);
+            }
+            return b;
+        }
+    }
+
+    // One start: every picture taken, the background drawing finished (which writes the cache when due).
+    private static Dictionary<string, Bitmap> Start(Recipes recipes, string dir, Guid version)
+    {
+        var art = new SpriteArt(recipes.All(), dir, version);
+        var taken = new Dictionary<string, Bitmap> { ["sky"] = art.Take("sky") };
+        art.DrawInBackground().Wait();
+        taken["button"] = art.Take("button");
+        return taken;
+    }
+
+    private static string CachePath(TempDir dir) => Path.Combine(dir.Path, PictureCache.FileName);
+
+    [Fact]
+    public void A_second_start_reads_the_pictures_as_drawn_without_drawing_them()
+    {
+        using var dir = new TempDir();
+        var recipes = new Recipes();
+        var first = Start(recipes, dir.Path, Version);
+        Assert.True(File.Exists(CachePath(dir)));
+
+        var again = Start(recipes, dir.Path, Version);
+        Assert.Equal(1, recipes.Drawn["sky"]);
+        Assert.Equal(1, recipes.Drawn["button"]);
+        Assert.Equal(first["sky"].Pixels, again["sky"].Pixels);
+        Assert.Equal((4, 4, 1), (again["button"].Width, again["button"].Height, again["button"].NineSliceBorder));
+    }
+
+    public static TheoryData<string> Damages => new() { "truncated", "header", "other version", "garbage" };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_cache_that_is_not_whole_or_of_other_art_is_not_used_and_is_made_again(string damage)
+    {
+        using var dir = new TempDir();
+        var recipes = new Recipes();
+        var first = Start(recipes, dir.Path, Version);
+        string path = CachePath(dir);
+        var bytes = File.ReadAllBytes(path);
+        Guid version = Version;
+        switch (damage)
+        {
+            case "truncated":
+                File.WriteAllBytes(path, bytes[..^10]);
+                break;
+            case "header":
+                bytes[2] ^= 0xFF;
+                File.WriteAllBytes(path, bytes);
+                break;
+            case "other version":
+                version = Guid.NewGuid();
+                break;
+            default:
+                File.WriteAllBytes(path, [1, 2, 3]);
+                break;
+        }
+
+        var again = Start(recipes, dir.Path, version);
+        Assert.Equal(2, recipes.Drawn["sky"]);
+        Assert.Equal(first["button"].Pixels, again["button"].Pixels);
+        using var rebuilt = PictureCache.Open(path, version);
+        Assert.NotNull(rebuilt);
+        Assert.Equal(first["sky"].Pixels, rebuilt.Read("sky")!.Pixels);
+    }
+
+    [Fact]
+    public void A_picture_whose_pixels_fail_their_check_is_drawn_afresh_and_the_cache_is_dropped()
+    {
+        using var dir = new TempDir();
+        var recipes = new Recipes();
+        var first = Start(recipes, dir.Path, Version);
+        string path = CachePath(dir);
+        var bytes = File.ReadAllBytes(path);
+        bytes[^1] ^= 0x55;
+        File.WriteAllBytes(path, bytes);
+        string damaged, whole;
+        using (var cache = PictureCache.Open(path, Version)!)
+        {
+            (damaged, whole) = cache.Read("sky") == null ? ("sky", "button") : ("button", "sky");
+            Assert.NotNull(cache.Read(whole));
+            Assert.True(cache.FoundDamage);
+        }
+
+        var again = Start(recipes, dir.Path, Version);
+        Assert.Equal(first[damaged].Pixels, again[damaged].Pixels);
+        Assert.Equal(2, recipes.Drawn[damaged]);
+        Assert.Equal(1, recipes.Drawn[whole]);
+        Assert.False(File.Exists(path));
+    }
+}
