@@ -6,11 +6,11 @@ namespace Olta.Desktop.Tests.Smoke;
 /// </summary>
 public sealed class DesktopSmokeFactAttribute : FactAttribute
 {
-    public DesktopSmokeFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")) && DesktopRun.WhyNoScreen() is { } reason)
-        {
-            Skip = "desktop smoke test skipped: " + reason;
-        }
-    }
+    public DesktopSmokeFactAttribute() => Skip = SkipReason();
+
+    /// <summary>Why a desktop test cannot run here, or null when it can or must.</summary>
+    internal static string? SkipReason() =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")) && DesktopRun.WhyNoScreen() is { } reason
+            ? "desktop smoke test skipped: " + reason
+            : null;
 }

@@ -7,17 +7,19 @@ public class ScriptedGameTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
-    [DesktopSmokeFact]
-    public void The_gamepad_alone_plays_a_whole_game_from_the_entrance_to_quitting()
+    [DesktopSmokeTheory]
+    [InlineData("pad-game.txt")]
+    [InlineData("keyboard-game.txt")]
+    public void One_device_alone_plays_a_whole_game_from_the_entrance_to_quitting(string script)
     {
         Assert.True(DesktopRun.WhyNoScreen() == null, "CI is set, so the desktop test is required: " + DesktopRun.WhyNoScreen());
-        string work = Path.Combine(Path.GetTempPath(), "olta-pad-" + Guid.NewGuid().ToString("N"));
+        string work = Path.Combine(Path.GetTempPath(), "olta-" + Path.GetFileNameWithoutExtension(script) + "-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(work);
         try
         {
             using var game = DesktopRun.Start("--script", "-", "--data-dir", Path.Combine(work, "data"), "--seed", "5",
                 "--mute", "--lang", "en");
-            game.Send(File.ReadAllLines(Script("pad-game.txt")));
+            game.Send(File.ReadAllLines(Script(script)));
 
             using var dump = JsonDocument.Parse(game.ReadLine(Patience));
             var items = Items(dump);
