@@ -33,13 +33,17 @@ public sealed class Toasts : GameComponent
 
     public AudioSource? sound;
 
-    /// <summary>Where toasts of the fishing screen's own places go, on the canvas.</summary>
+    /// <summary>
+    /// Where toasts of the fishing screen's own places go, on the canvas. The two places over the sea are the top
+    /// edge of the first toast there, and more toasts stack downward, into open water, so they never climb onto the
+    /// catch card above them; elsewhere the place is a toast's centre and more stack upward.
+    /// </summary>
     public Vector2 castPlace = new(1080, 176);
-    public Vector2 catchPlace = new(640, 312);
-    public Vector2 seaPlace = new(640, 262);
+    public Vector2 catchPlace = new(640, 326);
+    public Vector2 seaPlace = new(640, 290);
 
     private readonly List<(SceneObject Panel, ToastSide Side)> _contexts = new();
-    private readonly Queue<(string Text, Vector2 Near)> _queue = new();
+    private readonly Queue<(string Text, Vector2 Near, bool Down)> _queue = new();
     private Shown[] _shown = [];
     private Label?[] _labels = [];
 
@@ -64,7 +68,7 @@ public sealed class Toasts : GameComponent
         {
             return;
         }
-        _queue.Enqueue((text, near));
+        _queue.Enqueue((text, near, near == catchPlace || near == seaPlace));
         ShowWaiting();
     }
 
@@ -124,13 +128,13 @@ public sealed class Toasts : GameComponent
             {
                 break;
             }
-            var (text, near) = _queue.Dequeue();
-            Open(free, text, near);
+            var (text, near, down) = _queue.Dequeue();
+            Open(free, text, near, down);
         }
         waiting = _queue.Count;
     }
 
-    private void Open(int i, string text, Vector2 near)
+    private void Open(int i, string text, Vector2 near, bool down)
     {
         var o = slots[i];
         var label = LabelOf(i);
@@ -142,7 +146,7 @@ public sealed class Toasts : GameComponent
         var size = new Vector2(width, height);
         o.Size = size;
         label.SceneObject.Size = size - new Vector2(24, 10);
-        var rect = FreeRect(near, size);
+        var rect = FreeRect(down ? near - new Vector2(0, size.Y / 2) : near, size, down);
         o.WorldPosition = rect.Center;
         o.SetActive(true);
         _shown[i] = new Shown { On = true, Time = 0, Frame = Clock.FrameCount, Rect = rect };
@@ -150,8 +154,11 @@ public sealed class Toasts : GameComponent
         sound?.PlayOneShot(Scenes.SoundNames.Toast);
     }
 
-    /// <summary>A rectangle of the size centred on the point, moved up past the toasts it would cover, kept on the canvas.</summary>
-    private RectF FreeRect(Vector2 near, Vector2 size)
+    /// <summary>
+    /// A rectangle of the size centred on the point, moved up (or <paramref name="down"/>) past the toasts it would
+    /// cover, kept on the canvas.
+    /// </summary>
+    private RectF FreeRect(Vector2 near, Vector2 size, bool down)
     {
         var canvas = Scene.Root.Size;
         var centre = near;
@@ -164,11 +171,10 @@ public sealed class Toasts : GameComponent
                 return rect;
             }
             var other = _shown[hit].Rect;
-            centre = new Vector2(centre.X, other.Y + other.Height + Gap + size.Y / 2);
-            if (centre.Y + size.Y / 2 > canvas.Y - Margin)
-            {
-                centre = new Vector2(centre.X, other.Y - Gap - size.Y / 2);
-            }
+            float above = other.Y + other.Height + Gap + size.Y / 2;
+            float below = other.Y - Gap - size.Y / 2;
+            bool goDown = down ? below - size.Y / 2 >= Margin : above + size.Y / 2 > canvas.Y - Margin;
+            centre = new Vector2(centre.X, goDown ? below : above);
         }
         return Clamp(new RectF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), canvas);
     }

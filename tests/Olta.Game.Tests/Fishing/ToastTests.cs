@@ -58,6 +58,27 @@ public class ToastTests
     }
 
     [Fact]
+    public void The_toasts_of_a_first_landing_stack_under_the_catch_card_without_covering_it()
+    {
+        var t = new FishingTable().EquipRod().WithoutRodAnimation();
+        t.CastAndHook();
+        t.Oko.toplamoltahamlegucu = 1700;
+        t.StrokeWith(() => t.Oko.kalangucsag = t.Oko.balikgucu);
+        t.Oko.Log(MessageStamp.Yellow, "Congratulations! Your part reached the next level.");
+        t.Host.Frame();
+
+        var card = t.Host.Object("Canvas/Hud/CatchDisplay/Card");
+        Assert.True(card.ActiveInHierarchy);
+        var toasts = t.Host.Object("Canvas/Toasts").Children.Where(o => o.ActiveInHierarchy).ToList();
+        Assert.Equal(3, toasts.Count);
+        Assert.All(toasts, o =>
+        {
+            var overlap = o.WorldRect.Intersect(card.WorldRect);
+            Assert.True(overlap.Width * overlap.Height == 0, $"a toast at {o.WorldRect} covers the card at {card.WorldRect}");
+        });
+    }
+
+    [Fact]
     public void A_refused_cast_shows_by_the_cast_button_without_covering_it()
     {
         var t = new FishingTable().EquipRod();
