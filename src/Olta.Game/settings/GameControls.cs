@@ -50,7 +50,7 @@ public sealed class GameControls
     }
 
     /// <summary>The glyph of an action on the screen for the device used last: the key's letter or the pad's button.</summary>
-    public string Glyph(ControlAction action) => _input.LastDevice == InputDevice.Gamepad
+    public string Glyph(ControlAction action, string space = "Space") => _input.LastDevice == InputDevice.Gamepad
         ? action switch
         {
             ControlAction.Cast => "(A)",
@@ -58,5 +58,5 @@ public sealed class GameControls
             ControlAction.Right => "RB",
             _ => "Start",
         }
-        : KeyBindings.Caption(_settings.Bindings[action]);
+        : KeyBindings.Caption(_settings.Bindings[action], space);
 }

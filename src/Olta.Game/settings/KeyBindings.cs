@@ -76,10 +76,13 @@ public sealed class KeyBindings
         }
     }
 
-    /// <summary>The letter a key shows on the screen: "Space", "Esc", a letter, a digit.</summary>
-    public static string Caption(Key key) => key switch
+    /// <summary>
+    /// The letter a key shows on the screen: the space bar's name in the player's language (<paramref name="space"/>),
+    /// "Esc", a letter, a digit.
+    /// </summary>
+    public static string Caption(Key key, string space = "Space") => key switch
     {
-        Key.Space => "Space",
+        Key.Space => space,
         Key.Escape => "Esc",
         >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
         _ => key.ToString(),

@@ -25,9 +25,10 @@ public sealed class KeyHints : GameComponent
         }
         _version = PlayerSettings.Version;
         _device = Input.LastDevice;
-        Set(cast, Controls.Glyph(ControlAction.Cast));
-        Set(left, Controls.Glyph(ControlAction.Left));
-        Set(right, Controls.Glyph(ControlAction.Right));
+        string space = Text("tusbosluk");
+        Set(cast, Controls.Glyph(ControlAction.Cast, space));
+        Set(left, Controls.Glyph(ControlAction.Left, space));
+        Set(right, Controls.Glyph(ControlAction.Right, space));
         if (relaxed != null)
         {
             relaxed.text = Text("ayar_rahatdovus");

@@ -272,7 +272,7 @@ public sealed class SettingsPanel : GameComponent
         Set(relaxedValue, Text(s.RelaxedFight ? "ayar_acik" : "ayar_kapali"));
         foreach (var (action, label) in keyValues)
         {
-            label.text = _waiting == action ? Text("ayar_tusbas") : KeyBindings.Caption(s.Bindings[action]);
+            label.text = _waiting == action ? Text("ayar_tusbas") : KeyBindings.Caption(s.Bindings[action], Text("tusbosluk"));
         }
     }
 

@@ -1,6 +1,7 @@
 using Olta.Engine.Hosting;
 using Olta.Engine.Input;
 using Olta.Game.Data;
+using Olta.Game.Platform;
 using Olta.Game.Scenes;
 using Olta.Game.Setup;
 using Olta.Game.Tests.Fishing;
@@ -32,6 +33,22 @@ public class SettingsPanelTests
         Assert.Equal("Q", t.Host.Label(Box + "KeyLeft/Text").text);
         Assert.Equal("Q", t.Host.Label("Canvas/Hud/LeftHint/Text").text);
         Assert.True(panel.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Space")]
+    [InlineData(SystemLanguage.Turkish, "Boşluk")]
+    [InlineData(SystemLanguage.Russian, "Пробел")]
+    public void The_space_bar_is_named_in_the_players_language_on_the_panel_and_over_the_cast_button(
+        SystemLanguage language, string name)
+    {
+        var t = new GameScreen(7, GameScreen.TutorialDone, system: new FixedSystemInfo(language));
+        t.LoadFishing();
+        t.Host.Component<SettingsPanel>().OpenSettings();
+        t.Host.Frame();
+
+        Assert.Equal(name, t.Host.Label(Box + "KeyCast/Text").text);
+        Assert.Equal(name, t.Host.Label("Canvas/Hud/CastHint/Text").text);
     }
 
     [Fact]
