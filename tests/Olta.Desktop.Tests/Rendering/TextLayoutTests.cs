@@ -86,6 +86,16 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Auto_shrink_keeps_a_word_whole_where_a_smaller_size_fits_it_on_one_line()
+    {
+        // "abcdefgh" is 40 units at size 10 in a box 30 wide and two lines high: wrapping alone would cut it.
+        var block = Lay("abcdefgh", width: 30, height: 30, autoShrink: true);
+        Assert.Equal(["abcdefgh"], Lines(block));
+        Assert.True(block.FontSize < 10);
+        Assert.Equal(["abcdef", "gh"], Lines(Lay("abcdefgh", width: 30, height: 30)));
+    }
+
+    [Fact]
     public void Empty_text_has_no_height()
     {
         var block = Lay("");

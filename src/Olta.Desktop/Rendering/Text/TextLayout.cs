@@ -35,14 +35,15 @@ public static class TextLayout
     {
         var paragraphs = Paragraphs(spans);
         float size = request.FontSize;
-        var block = LayoutAt(paragraphs, size, request, metrics);
+        var block = LayoutAt(paragraphs, size, request, metrics, out bool splitWord);
         if (request.AutoShrink)
         {
+            // A word cut between its letters ("ЗАБРО" over "С") does not count as fitting while a smaller size helps.
             float smallest = request.FontSize / 2;
-            while (!Fits(block, request) && size * ShrinkStep >= smallest)
+            while ((!Fits(block, request) || splitWord) && size * ShrinkStep >= smallest)
             {
                 size *= ShrinkStep;
-                block = LayoutAt(paragraphs, size, request, metrics);
+                block = LayoutAt(paragraphs, size, request, metrics, out splitWord);
             }
         }
         return block;
@@ -72,7 +73,9 @@ public static class TextLayout
 
     /// <summary>The lines of one paragraph at a font size.</summary>
     public static List<TextLine> LayoutParagraph(List<RichSpan> paragraph, float size, LayoutRequest request,
-        IGlyphMetrics metrics)
+        IGlyphMetrics metrics) => Build(paragraph, size, request, metrics).Finish();
+
+    private static LineBuilder Build(List<RichSpan> paragraph, float size, LayoutRequest request, IGlyphMetrics metrics)
     {
         var builder = new LineBuilder(size, request, metrics);
         foreach (var span in paragraph)
@@ -83,16 +86,20 @@ public static class TextLayout
                 builder.Add(token, span.Color, bold);
             }
         }
-        return builder.Finish();
+        return builder;
     }
 
-    private static TextBlock LayoutAt(List<List<RichSpan>> paragraphs, float size, LayoutRequest request, IGlyphMetrics metrics)
+    private static TextBlock LayoutAt(List<List<RichSpan>> paragraphs, float size, LayoutRequest request, IGlyphMetrics metrics,
+        out bool splitWord)
     {
         var lines = new List<TextLine>();
         float lineHeight = size * LineSpacing;
+        splitWord = false;
         foreach (var paragraph in paragraphs)
         {
-            lines.AddRange(LayoutParagraph(paragraph, size, request, metrics));
+            var builder = Build(paragraph, size, request, metrics);
+            lines.AddRange(builder.Finish());
+            splitWord |= builder.SplitWord;
         }
         float width = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
         return new TextBlock(lines, size, lineHeight, lines.Count * lineHeight, width);
@@ -143,6 +150,9 @@ public static class TextLayout
 
         private bool Wraps => request.Wrap && request.BoxWidth > 0;
 
+        /// <summary>A word wider than the box was cut between its letters.</summary>
+        public bool SplitWord { get; private set; }
+
         public void Add(string token, Rgba? color, bool bold)
         {
             bool blank = token[0] == ' ';
@@ -164,6 +174,7 @@ public static class TextLayout
             }
             if (Wraps && width > request.BoxWidth)
             {
+                SplitWord = true;
                 foreach (int cp in codepoints)
                 {
                     float w = metrics.Advance(cp, bold) * size;
