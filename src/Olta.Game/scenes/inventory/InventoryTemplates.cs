@@ -25,7 +25,7 @@ internal static class InventoryTemplates
     public static Prefab ShopSlot() => new("Slot", o =>
     {
         DressSlot(o, SlotSize);
-        var price = Ui.Text(o, "Price", "", new Vector2(0, -SlotSize / 2 - 12), new Vector2(SlotSize + 12, 22), 18,
+        var price = Ui.Text(o, "Price", "", new Vector2(0, -SlotSize / 2 - 12), new Vector2(SlotSize + 2, 22), 18,
             TextAlign.Center, Ui.Accent);
         price.Bold = true;
         price.Outline = true;
