@@ -234,6 +234,6 @@ public sealed class CollectionPanel : GameComponent
 
     private string Format(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, Text(key), values);
 
-    // Thousands are grouped as the player's language writes them.
-    private CultureInfo Numbers => Language.LoadedCode is { } code ? CultureInfo.GetCultureInfo(code) : CultureInfo.InvariantCulture;
+    // Thousands are grouped as the Pulcoins on the screen and the shop's prices are, so one screen never shows two ways.
+    private CultureInfo Numbers => SystemInfo.Culture;
 }

@@ -78,6 +78,20 @@ public class CollectionPanelTests
     }
 
     [Fact]
+    public void The_statistics_group_thousands_as_the_pulcoins_beside_them_whatever_the_language()
+    {
+        var t = new GameScreen(7, GameScreen.TutorialDone,
+            system: new Olta.Game.Platform.FixedSystemInfo(Olta.Game.Platform.SystemLanguage.Turkish));
+        t.LoadFishing();
+        t.Host.Get<Collection>(Collection.Tag).Log.Stats.PulcoinsSpent = 2000;
+        t.Host.Click("Canvas/Hud/CollectionButton");
+        t.Host.Click(Panel + "/StatsTab");
+
+        var view = t.Host.Object(Panel).GetComponent<CollectionPanel>()!;
+        Assert.Contains(view.StatRows(), r => r.Name == t.Text("istatharcama") && r.Value == "2,000");
+    }
+
+    [Fact]
     public void The_menu_has_a_collection_button_that_closes_the_menu_and_opens_the_log()
     {
         var t = new FishingTable();
