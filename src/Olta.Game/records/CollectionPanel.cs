@@ -229,8 +229,12 @@ public sealed class CollectionPanel : GameComponent
 
     private string N(double value) => Math.Round(value).ToString("#,0", Numbers);
 
-    private string Percent(long part, long whole) =>
-        (whole == 0 ? 0 : 100.0 * part / whole).ToString("0", CultureInfo.InvariantCulture) + "%";
+    // Turkish writes the sign before the number (%60), as the game's Turkish texts do.
+    private string Percent(long part, long whole)
+    {
+        string n = (whole == 0 ? 0 : 100.0 * part / whole).ToString("0", CultureInfo.InvariantCulture);
+        return Language.LoadedCode == "tr" ? "%" + n : n + "%";
+    }
 
     private string Format(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, Text(key), values);
 

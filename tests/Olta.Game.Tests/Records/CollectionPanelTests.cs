@@ -91,6 +91,22 @@ public class CollectionPanelTests
         Assert.Contains(view.StatRows(), r => r.Name == t.Text("istatharcama") && r.Value == "2,000");
     }
 
+    [Theory]
+    [InlineData(Olta.Game.Platform.SystemLanguage.Turkish, "%100")]
+    [InlineData(Olta.Game.Platform.SystemLanguage.English, "100%")]
+    [InlineData(Olta.Game.Platform.SystemLanguage.Russian, "100%")]
+    public void The_landing_rate_puts_the_percent_sign_where_the_language_writes_it(
+        Olta.Game.Platform.SystemLanguage language, string rate)
+    {
+        var t = new GameScreen(7, GameScreen.TutorialDone, system: new Olta.Game.Platform.FixedSystemInfo(language));
+        t.LoadFishing();
+        t.Host.Get<Collection>(Collection.Tag).Log.Stats.Landed = 3;
+        t.Host.Click("Canvas/Hud/CollectionButton");
+
+        var view = t.Host.Object(Panel).GetComponent<CollectionPanel>()!;
+        Assert.Contains(view.StatRows(), r => r.Name == t.Text("istatoran") && r.Value == rate);
+    }
+
     [Fact]
     public void The_menu_has_a_collection_button_that_closes_the_menu_and_opens_the_log()
     {
