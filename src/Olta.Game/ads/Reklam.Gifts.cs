@@ -117,6 +117,9 @@ public sealed partial class Reklam
         Baglantiyok?.SetActive(false);
     }
 
+    /// <summary>The no-connection panel's close button: the panel goes without trying again.</summary>
+    public void CloseNoConnection() => Baglantiyok?.SetActive(false);
+
     public void odlPulcoingoster()
     {
         if (odulpulcoinrklm is { IsLoaded: true })

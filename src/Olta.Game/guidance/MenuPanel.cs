@@ -28,6 +28,7 @@ public sealed partial class MenuPanel : GameComponent
 
     // Scene references.
     public SceneObject? GameObjMenu;
+    public SceneObject? MenuShade;
     public SceneObject? MessagePanel;
     public SceneObject? Yardim_Bilgi;
     public SceneObject? mesajlar;
@@ -136,10 +137,12 @@ public sealed partial class MenuPanel : GameComponent
     public void MenuGizleAc()
     {
         ClckSycMenu++;
+        bool open = ClckSycMenu % 2 == 1;
         if (GameObjMenu != null)
         {
-            GameObjMenu.Position = ClckSycMenu % 2 == 1 ? Shown : Hidden;
+            GameObjMenu.Position = open ? Shown : Hidden;
         }
+        MenuShade?.SetActive(open);
     }
 
     /// <summary>Opens or closes the message panel and resets the unread badge.</summary>

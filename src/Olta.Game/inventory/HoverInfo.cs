@@ -8,7 +8,7 @@ namespace Olta.Game.Inventory;
 /// <summary>
 /// Resting the pointer on a slot (inventory, rod, shop or workbench) for a moment shows the information panel beside
 /// the slot; leaving the slot or pressing it takes it away (a press shows the panel its own way, as before). Nothing
-/// shows while a record is carried.
+/// shows while a record is carried or while the count entry waits for its number, which the panel would cover.
 /// </summary>
 public sealed class HoverInfo : GameComponent, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
@@ -62,7 +62,8 @@ public sealed class HoverInfo : GameComponent, IPointerEnterHandler, IPointerExi
     {
         yield return Wait.For(Delay);
         var record = Record();
-        if (!_over || Input.GetButton(PointerButton.Left) || _er.Tasima.Carried != null || record is not { HasName: true })
+        if (!_over || Input.GetButton(PointerButton.Left) || _er.Tasima.Carried != null || _er.itemsayibool
+            || record is not { HasName: true })
         {
             yield break;
         }

@@ -82,9 +82,9 @@ public static class MainMenuScene
         info.Outline = true;
         giris.kayitbilgitext = info;
         Caption(Ui.Button(panel, "Back", "", new Vector2(0, -115), ButtonSize, "AnaMenuBtn", giris.AnaMenuBtn, null, 24), "geri");
-        // Which build this is, for a player who reports a problem with the save.
+        // Which build this is, for a player who reports a problem with the save: under the figures, clear of the border.
         var version = Ui.Text(panel, "Version", root.Scene.Engine.Services.TryGet<GameBuild>()?.Line ?? "",
-            new Vector2(0, -152), new Vector2(480, 20), 15);
+            new Vector2(0, -66), new Vector2(480, 20), 15);
         version.Color = new Rgba(255, 244, 220, 200);
     }
 

@@ -40,7 +40,7 @@ public static class PanelStackLayout
             env.ItemSayiGir!);
         stack.Register("GiftOffer", () => Shown(reklam.HediyeEvtHyrText), reklam.ButonIptal, PanelKind.Confirmation,
             null, reklam.HediyeEvtHyrText!);
-        stack.Register("NoConnection", () => Shown(reklam.Baglantiyok), () => reklam.Baglantiyok!.SetActive(false),
+        stack.Register("NoConnection", () => Shown(reklam.Baglantiyok), reklam.CloseNoConnection,
             PanelKind.Confirmation, null, reklam.Baglantiyok!);
         stack.WhenNothingOpen = menu.MenuGizleAc;
         return stack;

@@ -151,7 +151,10 @@ public sealed class DesktopRun : IDisposable
             throw new InvalidOperationException($"no Olta.slnx above {here}");
         }
         string configuration = here.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
-        string game = Path.Combine(dir.FullName, "src", "Olta.Desktop", "bin", configuration, "net10.0", "olta.dll");
-        return File.Exists(game) ? game : throw new FileNotFoundException("the game is not built", game);
+        // A Release build is compiled for this machine ahead of time and lies in the folder of its runtime identifier.
+        string output = Path.Combine(dir.FullName, "src", "Olta.Desktop", "bin", configuration, "net10.0");
+        string game = Path.Combine(output, "olta.dll");
+        string compiled = Path.Combine(output, System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "olta.dll");
+        return File.Exists(game) ? game : File.Exists(compiled) ? compiled : throw new FileNotFoundException("the game is not built", game);
     }
 }

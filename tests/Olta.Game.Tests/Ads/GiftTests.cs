@@ -84,6 +84,22 @@ public class GiftTests
     }
 
     [Fact]
+    public void The_no_connection_panel_closes_without_trying_again()
+    {
+        var t = new AdsScreen(giftSeconds: 2);
+        t.Report(t.Currency.RaiseFailed);
+        t.OpenGift();
+        var failedCurrency = t.Currency;
+        int loads = failedCurrency.LoadCount;
+
+        t.Host.Click(AdsScreen.NoConnection + "/Close");
+
+        Assert.False(t.Shown(AdsScreen.NoConnection));
+        Assert.Same(failedCurrency, t.Currency);
+        Assert.Equal(loads, t.Currency.LoadCount);
+    }
+
+    [Fact]
     public void The_currency_reward_adds_exactly_50000_writes_one_line_and_loads_a_fresh_advertisement()
     {
         var t = AdsScreen.WithGiftsLoaded();

@@ -66,6 +66,22 @@ public class MenuTests
     }
 
     [Theory]
+    [InlineData("Canvas/Hud/ShopButton")]
+    [InlineData("Canvas/Hud/BenchButton")]
+    public void The_screen_behind_the_open_menu_takes_no_clicks_until_it_closes(string button)
+    {
+        var t = new GuidanceScreen(tanitimtamam: 1);
+        int Opened() => t.Market.clicksayac + t.Bench.clicksayac;
+        t.Host.PressKey(Key.Escape);
+        t.Host.Click(button);
+        Assert.Equal(0, Opened());
+
+        t.Host.Click(GuidanceScreen.Menu + "/Continue");
+        t.Host.Click(button);
+        Assert.Equal(1, Opened());
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.Turkish, "HelpTr", "tr")]
     [InlineData(SystemLanguage.Russian, "HelpRu", "ru")]
     [InlineData(SystemLanguage.English, "HelpEn", "en")]

@@ -47,7 +47,8 @@ public class PanelStackTests
     [InlineData("Messages", "Menu", "Messages")]
     [InlineData("Help", "Shop", "Shop")]
     [InlineData("Shop", "Menu", "Shop")]
-    [InlineData("Menu", "Shop", "Shop")]
+    // The open menu dims the screen behind it: the shop button takes no click until the menu is closed.
+    [InlineData("Menu", "Shop", "")]
     [InlineData("Shop", "Messages", "Shop")]
     [InlineData("Messages", "Shop", "Messages")]
     [InlineData("Shop", "Workbench", "")]

@@ -15,6 +15,15 @@ public class SplitTests
         return screen;
     }
 
+    [Fact]
+    public void The_information_panel_stays_away_while_the_count_entry_waits_on_the_slot_under_the_pointer()
+    {
+        var screen = OpenCountEntryOnFive();
+        screen.Host.Step(Olta.Game.Inventory.HoverInfo.Delay * 2);
+
+        Assert.False(screen.Object("Canvas/Popups/InfoPanel").ActiveSelf);
+    }
+
     [Theory]
     [InlineData("4", 1, 4)]
     [InlineData("1", 4, 1)]

@@ -41,5 +41,13 @@ public class EntrancePanelTests
         host.Click("Canvas/MainMenuPnl/Save");
         Assert.True(host.Object("Canvas/KaydolPnl/Version").ActiveInHierarchy);
         Assert.Equal(shown, host.Label("Canvas/KaydolPnl/Version").text);
+
+        // The line stands on the wood, clear of its frame and of the back button.
+        var line = host.Object("Canvas/KaydolPnl/Version").WorldRect;
+        var panel = host.Object("Canvas/KaydolPnl").WorldRect;
+        var inner = new Olta.Engine.Geometry.RectF(panel.X + 20, panel.Y + 20, panel.Width - 40, panel.Height - 40);
+        Assert.Equal(line, line.Intersect(inner));
+        var back = line.Intersect(host.Object("Canvas/KaydolPnl/Back").WorldRect);
+        Assert.True(back.Width <= 0 || back.Height <= 0, "the version line runs into the back button");
     }
 }

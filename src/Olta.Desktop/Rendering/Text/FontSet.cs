@@ -105,8 +105,33 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
             }
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+            // The atlas holds the glyphs now; their own pictures would only sit in memory until the font goes.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+            int rows = UsedRows(atlas.Height, new ReadOnlySpan<Rectangle>(recs, codepoints.Length));
+            if (rows < atlas.Height)
+            {
+                Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
+            }
             return new FacePixels(size, codepoints.Length, glyphs, recs, atlas);
         }
+    }
+
+    /// <summary>
+    /// The rows of a square atlas that its glyphs fill from the top, with their padding, rounded up to a multiple of
+    /// 128 so the atlas's smaller copies keep the same texels as the square's: the empty rows below are cut off.
+    /// </summary>
+    public static int UsedRows(int height, ReadOnlySpan<Rectangle> glyphs)
+    {
+        float bottom = 0;
+        foreach (var glyph in glyphs)
+        {
+            bottom = Math.Max(bottom, glyph.Y + glyph.Height + Padding);
+        }
+        return Math.Min(height, ((int)MathF.Ceiling(bottom) + 127) / 128 * 128);
     }
 
     private static unsafe GlyphAtlas? Upload(FacePixels? face)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Olta.Desktop.Rendering.Text;
@@ -20,18 +21,60 @@ public static class OutlinedFace
     public static unsafe Texture2D Make(Font font)
     {
         var image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         int w = image.Width, h = image.Height;
-        var pixels = new Span<byte>(image.Data, w * h * 4);
-        var alpha = new byte[w * h];
-        for (int i = 0; i < alpha.Length; i++)
-        {
-            alpha[i] = pixels[i * 4 + 3];
-        }
+        var alpha = AlphaOf(image);
+        Raylib.UnloadImage(image);
         var rim = Dilate(alpha, w, h, RimWidth(font.BaseSize, font.GlyphPadding));
+        // The colour picture lives only until it is on the graphics card.
+        byte* data = (byte*)NativeMemory.Alloc((nuint)alpha.Length * 4);
+        try
+        {
+            Compose(alpha, rim, new Span<byte>(data, alpha.Length * 4));
+            var texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = data,
+                Width = w,
+                Height = h,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return texture;
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
+    }
+
+    // The glyphs' coverage, straight from the face's own format (the atlases are grey with alpha).
+    private static unsafe byte[] AlphaOf(Image image)
+    {
+        var alpha = new byte[image.Width * image.Height];
+        if (image.Format == PixelFormat.UncompressedGrayAlpha)
+        {
+            var pixels = new ReadOnlySpan<byte>(image.Data, alpha.Length * 2);
+            for (int i = 0; i < alpha.Length; i++)
+            {
+                alpha[i] = pixels[i * 2 + 1];
+            }
+            return alpha;
+        }
+        var colours = Raylib.LoadImageColors(image);
         for (int i = 0; i < alpha.Length; i++)
         {
-            // The white glyph over the rim: alpha and colour of "glyph over rim".
+            alpha[i] = colours[i].A;
+        }
+        Raylib.UnloadImageColors(colours);
+        return alpha;
+    }
+
+    // The white glyph over the rim: alpha and colour of "glyph over rim", as RGBA.
+    private static void Compose(byte[] alpha, byte[] rim, Span<byte> pixels)
+    {
+        for (int i = 0; i < alpha.Length; i++)
+        {
             int g = alpha[i], r = rim[i] * RimAlpha / 255;
             int a = g + r * (255 - g) / 255;
             if (a == 0)
@@ -45,11 +88,6 @@ public static class OutlinedFace
             pixels[i * 4 + 2] = (byte)((255 * g + Rim.B * rimPart) / a);
             pixels[i * 4 + 3] = (byte)a;
         }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
     }
 
     /// <summary>The largest alpha within <paramref name="radius"/> texels across and down (two passes).</summary>

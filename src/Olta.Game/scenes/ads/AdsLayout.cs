@@ -37,6 +37,8 @@ public static class AdsLayout
             color: Ui.InkDark);
         LocalizedText.BindCaption(Ui.Button(offline, "Retry", "", new Vector2(0, -70), new Vector2(220, 60),
             "BaglantiYok", reklam.BaglantiYok), "tekrardene");
+        Ui.IconButton(offline, "Close", SpriteNames.Close, new Vector2(250, 90), 44, "CloseNoConnection",
+            reklam.CloseNoConnection);
         offline.SetActive(false);
         reklam.Baglantiyok = offline;
     }
