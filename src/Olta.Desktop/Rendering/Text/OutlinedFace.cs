@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Olta.Desktop.Rendering.Text;
 
 /// <summary>
@@ -16,19 +14,19 @@ public static class OutlinedFace
     /// <summary>The rim's width in atlas texels: about 7% of the font size, inside the glyphs' padding.</summary>
     public static int RimWidth(int baseSize, int padding) => Math.Clamp((int)MathF.Round(baseSize * 0.07f), 1, Math.Max(1, padding - 1));
 
-    /// <summary>Makes the outlined texture of <paramref name="font"/> (read back from its texture).</summary>
-    public static unsafe Texture2D Make(Font font)
+    /// <summary>
+    /// The outlined atlas of a face's atlas (<paramref name="grayAlpha"/>: two bytes a texel, the glyphs' coverage in
+    /// the second), as RGBA texels.
+    /// </summary>
+    public static byte[] Make(ReadOnlySpan<byte> grayAlpha, int w, int h, int baseSize, int padding)
     {
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        int w = image.Width, h = image.Height;
-        var pixels = new Span<byte>(image.Data, w * h * 4);
         var alpha = new byte[w * h];
         for (int i = 0; i < alpha.Length; i++)
         {
-            alpha[i] = pixels[i * 4 + 3];
+            alpha[i] = grayAlpha[i * 2 + 1];
         }
-        var rim = Dilate(alpha, w, h, RimWidth(font.BaseSize, font.GlyphPadding));
+        var rim = Dilate(alpha, w, h, RimWidth(baseSize, padding));
+        var pixels = new byte[w * h * 4];
         for (int i = 0; i < alpha.Length; i++)
         {
             // The white glyph over the rim: alpha and colour of "glyph over rim".
@@ -36,7 +34,6 @@ public static class OutlinedFace
             int a = g + r * (255 - g) / 255;
             if (a == 0)
             {
-                pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = pixels[i * 4 + 3] = 0;
                 continue;
             }
             int rimPart = r * (255 - g) / 255;
@@ -45,11 +42,7 @@ public static class OutlinedFace
             pixels[i * 4 + 2] = (byte)((255 * g + Rim.B * rimPart) / a);
             pixels[i * 4 + 3] = (byte)a;
         }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
+        return pixels;
     }
 
     /// <summary>The largest alpha within <paramref name="radius"/> texels across and down (two passes).</summary>
