@@ -18,7 +18,7 @@ public static class MipChain
     /// Every level of <paramref name="pixels"/> (<paramref name="channels"/> bytes a pixel), the picture itself first,
     /// one after the other as the graphics library uploads them.
     /// </summary>
-    public static byte[] Build(byte[] pixels, int width, int height, int channels)
+    public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels)
     {
         int levels = LevelCount(width, height);
         long total = 0;
@@ -27,7 +27,7 @@ public static class MipChain
             total += (long)w * h * channels;
         }
         var all = new byte[total];
-        Array.Copy(pixels, all, (long)width * height * channels);
+        pixels[..(width * height * channels)].CopyTo(all);
         int from = 0, sw = width, sh = height;
         for (int l = 1; l < levels; l++)
         {

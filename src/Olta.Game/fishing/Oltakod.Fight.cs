@@ -11,8 +11,7 @@ namespace Olta.Game.Fishing;
 /// </summary>
 public sealed partial class Oltakod
 {
-    private const int DamageTextCacheLimit = 512;
-    private readonly Dictionary<float, string> _damageTexts = new();
+    private readonly ValueTexts<float> _damageTexts = new(v => v.ToString(CultureInfo.InvariantCulture));
     private Label? _hasarLabel;
 
     /// <summary>Frame step 8: the right stroke's key or button.</summary>
@@ -135,16 +134,7 @@ public sealed partial class Oltakod
         {
             return;
         }
-        // A rod strikes the same few values over and over; their texts are made once.
-        if (!_damageTexts.TryGetValue(value, out var text))
-        {
-            text = value.ToString(CultureInfo.InvariantCulture);
-            if (_damageTexts.Count < DamageTextCacheLimit)
-            {
-                _damageTexts[value] = text;
-            }
-        }
-        _hasarLabel.text = text;
+        _hasarLabel.text = _damageTexts.Of(value);
     }
 
     /// <summary>Frame step 15: one tick of the steady pull drains the pulled side's bar.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Olta.Game.Platform;
 
@@ -134,13 +135,23 @@ public sealed class LogStore
     private (string Key, double? Written)[] Figures() =>
         _figures ??= StatFigures.Stored.Select(f => (StatKey(f.Name), (double?)null)).ToArray();
 
-    // caught,first day,fastest seconds,best stroke,shine
-    private static string SpeciesText(SpeciesRecord s) => string.Join(',',
-        s.Caught.ToString(CultureInfo.InvariantCulture),
-        s.FirstCaught?.ToString(DayFormat, CultureInfo.InvariantCulture) ?? "",
-        s.FastestSeconds.ToString("R", CultureInfo.InvariantCulture),
-        s.BestStroke.ToString("R", CultureInfo.InvariantCulture),
-        s.Shine ? "1" : "0");
+    // caught,first day,fastest seconds,best stroke,shine: put together in place, so the entry is the only new text.
+    private static string SpeciesText(SpeciesRecord s)
+    {
+        var text = new DefaultInterpolatedStringHandler(4, 5, CultureInfo.InvariantCulture, stackalloc char[96]);
+        text.AppendFormatted(s.Caught);
+        text.AppendLiteral(",");
+        if (s.FirstCaught is { } day)
+        {
+            text.AppendFormatted(day, DayFormat);
+        }
+        text.AppendLiteral(",");
+        text.AppendFormatted(s.FastestSeconds, "R");
+        text.AppendLiteral(",");
+        text.AppendFormatted(s.BestStroke, "R");
+        text.AppendLiteral(s.Shine ? ",1" : ",0");
+        return text.ToStringAndClear();
+    }
 
     private static bool ReadSpecies(string text, SpeciesRecord into)
     {

@@ -30,6 +30,25 @@ public class FightIndicatorTests
     }
 
     [Fact]
+    public void A_wrong_stroke_of_a_cost_shown_before_shows_the_text_made_the_first_time()
+    {
+        var t = new FishingTable().EquipRod().WithoutRodAnimation();
+        t.CastAndHook();
+        var label = t.Host.Label("Canvas/Hud/WrongStroke/Text");
+        t.Stroke(Key.D);
+        string first = label.text;
+        t.Oko.kritkiksr = 100;
+        t.Stroke(Key.D);
+        Assert.Equal("-340", label.text);
+        t.Oko.kritkiksr = 0;
+
+        t.Stroke(Key.D);
+
+        Assert.Equal("-170", label.text);
+        Assert.Same(first, label.text);
+    }
+
+    [Fact]
     public void A_critical_stroke_plays_the_golden_burst_and_its_sound()
     {
         var t = new FishingTable().EquipRod().WithoutRodAnimation();

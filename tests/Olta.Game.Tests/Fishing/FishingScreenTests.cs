@@ -20,6 +20,19 @@ public class FishingScreenTests
     }
 
     [Fact]
+    public void The_top_bar_keeps_a_gap_between_its_neighbours()
+    {
+        var t = new FishingTable();
+        var row = new[] { "PulcoinPanel", "ShopButton", "BenchButton", "CollectionButton", "MenuButton", "MessageButton" }
+            .Select(name => t.Host.Object("Canvas/Hud/" + name).WorldRect).OrderBy(r => r.X).ToList();
+
+        for (int i = 1; i < row.Count; i++)
+        {
+            Assert.True(row[i].X - (row[i - 1].X + row[i - 1].Width) >= 8, $"box {i} touches the one before it: {string.Join(" ", row)}");
+        }
+    }
+
+    [Fact]
     public void The_on_screen_buttons_cast_and_stroke()
     {
         var t = new FishingTable().EquipRod().WithoutRodAnimation();

@@ -55,12 +55,12 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         var faces = rasterised.Result.Faces;
         if (faces.Length == 4)
         {
-            var regularSmall = Upload(faces[0]);
-            var regularLarge = Upload(faces[1]);
+            var regularSmall = Upload(faces, 0);
+            var regularLarge = Upload(faces, 1);
             if (regularSmall != null && regularLarge != null)
             {
-                var boldSmall = Upload(faces[2]);
-                var boldLarge = Upload(faces[3]);
+                var boldSmall = Upload(faces, 2);
+                var boldLarge = Upload(faces, 3);
                 bool bold = boldSmall != null && boldLarge != null;
                 return new FontSet(regularSmall, regularLarge, bold ? boldSmall! : regularSmall,
                     bold ? boldLarge! : regularLarge, bold);
@@ -134,20 +134,44 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
             }
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-            var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2).ToArray();
-            int width = atlas.Width, height = atlas.Height;
-            Raylib.UnloadImage(atlas);
+            // The atlas holds the glyphs now; their own pictures would only sit in memory until the font goes.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+            int width = atlas.Width, height = UsedRows(atlas.Height, new ReadOnlySpan<Rectangle>(recs, codepoints.Length));
+            // The rows below the glyphs are left out; the atlas's own picture goes once its copies are made.
+            var pixels = new ReadOnlySpan<byte>(atlas.Data, width * height * 2);
             // The small faces draw most of the outlined text on every screen; the large ones make theirs when first used.
             var outlined = size == SmallSize
                 ? MipChain.Build(OutlinedFace.Make(pixels, width, height, size, Padding), width, height, 4)
                 : null;
-            return new FacePixels(size, codepoints.Length, glyphs, recs, width, height,
-                MipChain.Build(pixels, width, height, 2), outlined);
+            var levels = MipChain.Build(pixels, width, height, 2);
+            Raylib.UnloadImage(atlas);
+            return new FacePixels(size, codepoints.Length, glyphs, recs, width, height, levels, outlined);
         }
     }
 
-    private static unsafe GlyphAtlas? Upload(FacePixels? face)
+    /// <summary>
+    /// The rows of a square atlas that its glyphs fill from the top, with their padding, rounded up to a multiple of
+    /// 128 so the atlas's smaller copies keep the same texels as the square's: the empty rows below are cut off.
+    /// </summary>
+    public static int UsedRows(int height, ReadOnlySpan<Rectangle> glyphs)
     {
+        float bottom = 0;
+        foreach (var glyph in glyphs)
+        {
+            bottom = Math.Max(bottom, glyph.Y + glyph.Height + Padding);
+        }
+        return Math.Min(height, ((int)MathF.Ceiling(bottom) + 127) / 128 * 128);
+    }
+
+    // The face's pixels are let go once they are on the graphics card.
+    private static unsafe GlyphAtlas? Upload(FacePixels?[] faces, int index)
+    {
+        var face = faces[index];
+        faces[index] = null;
         if (face == null)
         {
             return null;

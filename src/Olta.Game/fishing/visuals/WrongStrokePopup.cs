@@ -21,6 +21,7 @@ public sealed class WrongStrokePopup : GameComponent
     public RodMotion? rod;
     public AudioSource? sound;
 
+    private readonly ValueTexts<float> _lossTexts = new(v => "-" + v.ToString("0", CultureInfo.InvariantCulture));
     private float _time = float.MaxValue;
     private Vector2 _from;
 
@@ -44,7 +45,7 @@ public sealed class WrongStrokePopup : GameComponent
         shown++;
         _time = 0;
         _from = (fish?.Mouth ?? SceneObject.WorldPosition) + new Vector2(-30, 90);
-        label.text = "-" + Math.Abs(lost).ToString("0", CultureInfo.InvariantCulture);
+        label.text = _lossTexts.Of(Math.Abs(lost));
         label.Color = Colour;
         rod?.Shake();
         sound?.PlayOneShot(Scenes.SoundNames.WrongStroke);

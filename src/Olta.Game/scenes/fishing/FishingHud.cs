@@ -93,7 +93,7 @@ internal static class FishingHud
     private static void PowerBars(FishingSceneContext ctx, SceneObject hud, StrokeSideParts leftSide, StrokeSideParts rightSide)
     {
         // Between the workbench button and the inventory's page tabs, under the top row of buttons.
-        var bars = At(hud, "PowerBars", 580, 594, 460, 56);
+        var bars = At(hud, "PowerBars", 580, 594, 460, 72);
         var panel = bars.AddComponent(new Image(SpriteNames.PanelDark) { RaycastTarget = false, Tint = new Rgba(255, 255, 255, 170) });
         var left = Bar(bars, "LeftBar", -112, LeftColour);
         var right = Bar(bars, "RightBar", 112, RightColour);
@@ -105,9 +105,9 @@ internal static class FishingHud
         BarCaption(bars, "RightCaption", "sag", 112);
         bars.AddComponent(new healtbarson { healthbarsol = left, healthbarsag = right });
 
-        var meter = Ui.Node(bars, "LandingMeter", new Vector2(40, -17), new Vector2(344, 10))
+        var meter = Ui.Node(bars, "LandingMeter", new Vector2(44, -21), new Vector2(336, 10))
             .AddComponent(new Slider { FillColor = Ui.Accent, value = 0 });
-        var meterCaption = Ui.Text(bars, "LandingCaption", "landingmeter", new Vector2(-178, -17), new Vector2(88, 16), 13,
+        var meterCaption = Ui.Text(bars, "LandingCaption", "landingmeter", new Vector2(-176, -21), new Vector2(92, 20), 16,
             TextAlign.Right);
         meterCaption.Outline = true;
         meterCaption.AutoShrink = true;
@@ -138,7 +138,7 @@ internal static class FishingHud
 
     private static Slider Bar(SceneObject bars, string name, float x, Rgba colour)
     {
-        var o = Ui.Node(bars, name, new Vector2(x, 2), new Vector2(BarWidth, 16));
+        var o = Ui.Node(bars, name, new Vector2(x, 3), new Vector2(BarWidth, 16));
         return o.AddComponent(new Slider { FillColor = colour });
     }
 
@@ -153,14 +153,14 @@ internal static class FishingHud
 
     private static Image BarFlash(SceneObject bars, string name, float x)
     {
-        var flash = Ui.Picture(bars, name, SpriteNames.Highlight, new Vector2(x, 2), new Vector2(BarWidth + 30, 40));
+        var flash = Ui.Picture(bars, name, SpriteNames.Highlight, new Vector2(x, 3), new Vector2(BarWidth + 30, 40));
         flash.SceneObject.SetActive(false);
         return flash;
     }
 
     private static void BarCaption(SceneObject bars, string name, string key, float x)
     {
-        var caption = Ui.Text(bars, name, key, new Vector2(x, 19), new Vector2(BarWidth, 16), 13);
+        var caption = Ui.Text(bars, name, key, new Vector2(x, 23), new Vector2(BarWidth, 20), 16);
         caption.Outline = true;
         caption.SceneObject.AddComponent(new CaptionText { key = key });
     }

@@ -129,9 +129,9 @@ public static class InventoryLayout
         market.Marketslot = InventoryTemplates.ShopSlot();
         ctx.ShopPanel = shop;
 
-        var button = Ui.Button(ctx.Hud, "ShopButton", "", new Vector2(300, 688), new Vector2(112, 40), "MarketGizleAc",
-            market.MarketGizleAc, SpriteNames.IconShop, 18);
-        Place(button.SceneObject, new Vector2(300, 688));
+        var button = Ui.Button(ctx.Hud, "ShopButton", "", new Vector2(306, 688), new Vector2(128, 40), "MarketGizleAc",
+            market.MarketGizleAc, SpriteNames.IconShop);
+        Place(button.SceneObject, new Vector2(306, 688));
         ctx.Envanter.marketbtntxt = button.SceneObject.GetChild(0).GetComponent<Label>();
         ctx.ShopButton = button.SceneObject;
     }

@@ -1,0 +1,24 @@
+namespace Olta.Game.Fishing;
+
+/// <summary>
+/// The texts of values a fight shows over and over (a rod strikes the same few values): each is made once and the
+/// first few hundred are kept, so showing a value seen before makes no new text.
+/// </summary>
+internal sealed class ValueTexts<T>(Func<T, string> format) where T : notnull
+{
+    private const int Limit = 512;
+    private readonly Dictionary<T, string> _texts = new();
+
+    public string Of(T value)
+    {
+        if (!_texts.TryGetValue(value, out var text))
+        {
+            text = format(value);
+            if (_texts.Count < Limit)
+            {
+                _texts[value] = text;
+            }
+        }
+        return text;
+    }
+}
