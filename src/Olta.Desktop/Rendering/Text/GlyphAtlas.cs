@@ -15,8 +15,10 @@ public sealed class GlyphAtlas
     private Texture2D? _outlined;
 
     /// <param name="spacing">Extra advance between characters in units of the font size (the built-in font needs it).</param>
-    public unsafe GlyphAtlas(Font font, bool owned, float spacing = 0)
+    /// <param name="outlined">The outlined atlas when it was made beforehand; else it is made when first drawn.</param>
+    public unsafe GlyphAtlas(Font font, bool owned, float spacing = 0, Texture2D? outlined = null)
     {
+        _outlined = outlined;
         Font = font;
         Owned = owned;
         BaseSize = font.BaseSize;
@@ -47,7 +49,19 @@ public sealed class GlyphAtlas
 
     /// <summary>Draws one character with its outline baked in (made on first use), as one quad.</summary>
     public void DrawOutlined(int codepoint, Vector2 position, float pixelSize, Color color) =>
-        Draw(codepoint, position, pixelSize, color, _outlined ??= OutlinedFace.Make(Font));
+        Draw(codepoint, position, pixelSize, color, _outlined ??= MakeOutlined());
+
+    // From the atlas as the graphics card holds it (two bytes a texel, as rasterised).
+    private unsafe Texture2D MakeOutlined()
+    {
+        var image = Raylib.LoadImageFromTexture(Font.Texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        int w = image.Width, h = image.Height;
+        var outlined = OutlinedFace.Make(new ReadOnlySpan<byte>(image.Data, w * h * 2), w, h, Font.BaseSize, Font.GlyphPadding);
+        Raylib.UnloadImage(image);
+        return TextureUpload.WithLevels(MipChain.Build(outlined, w, h, 4), w, h, MipChain.LevelCount(w, h),
+            PixelFormat.UncompressedR8G8B8A8);
+    }
 
     /// <summary>The outlined texture, if one was made, is given back with the font.</summary>
     public void UnloadOutlined()
@@ -75,8 +89,7 @@ public sealed class GlyphAtlas
             g.Source.Height + 2 * _padding);
         var dest = new Rectangle(position.X + (g.OffsetX - _padding) * scale, position.Y + (g.OffsetY - _padding) * scale,
             source.Width * scale, source.Height * scale);
-        FrameStats.Quad(texture.Id, dest.X, dest.Y, dest.Width, dest.Height);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, color);
+        DrawList.Texture(texture, source, dest, Vector2.Zero, 0, color);
     }
 
     private Glyph Find(int codepoint) => _glyphs.TryGetValue(codepoint, out var g) ? g : _fallback;
