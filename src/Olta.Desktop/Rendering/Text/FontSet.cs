@@ -116,6 +116,10 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
             {
                 Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
             }
+            if (CoverageTexture.Supported)
+            {
+                atlas = CoverageTexture.FromGreyAlpha(atlas);
+            }
             return new FacePixels(size, codepoints.Length, glyphs, recs, atlas);
         }
     }
@@ -154,6 +158,10 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         {
             Raylib.UnloadFont(font);
             return null;
+        }
+        if (font.Texture.Format == PixelFormat.UncompressedGrayscale)
+        {
+            CoverageTexture.ReadAsWhite(font.Texture);
         }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

@@ -48,17 +48,18 @@ public static class OutlinedFace
         }
     }
 
-    // The glyphs' coverage, straight from the face's own format (the atlases are grey with alpha).
+    // The glyphs' coverage, straight from the face's own format (coverage alone, or grey with alpha).
     private static unsafe byte[] AlphaOf(Image image)
     {
         var alpha = new byte[image.Width * image.Height];
+        if (image.Format == PixelFormat.UncompressedGrayscale)
+        {
+            new ReadOnlySpan<byte>(image.Data, alpha.Length).CopyTo(alpha);
+            return alpha;
+        }
         if (image.Format == PixelFormat.UncompressedGrayAlpha)
         {
-            var pixels = new ReadOnlySpan<byte>(image.Data, alpha.Length * 2);
-            for (int i = 0; i < alpha.Length; i++)
-            {
-                alpha[i] = pixels[i * 2 + 1];
-            }
+            CoverageTexture.AlphaOf(new ReadOnlySpan<byte>(image.Data, alpha.Length * 2), alpha);
             return alpha;
         }
         var colours = Raylib.LoadImageColors(image);
