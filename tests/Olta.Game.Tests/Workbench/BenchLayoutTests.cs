@@ -27,4 +27,20 @@ public class BenchLayoutTests
         f.Host.Click("Canvas/Panels/Workbench/WorkbenchPanel/CloseButton");
         Assert.Equal(2, f.Bench.clicksayac);
     }
+
+    [Theory]
+    [InlineData("UpgradeInfo/Details", "UpgradeInfo", 12)]
+    [InlineData("EnhancementSlot/Face/Count", "EnhancementSlot", 6)]
+    [InlineData("BaitSlot/Face/Count", "BaitSlot", 6)]
+    public void Bench_texts_keep_clear_of_the_frame_around_them(string text, string frame, float margin)
+    {
+        var f = new BenchFixture();
+        const string Panel = "Canvas/Panels/Workbench/WorkbenchPanel/";
+        var inner = f.Host.Object(Panel + frame).WorldRect;
+        inner = new Olta.Engine.Geometry.RectF(inner.X + margin, inner.Y + margin, inner.Width - 2 * margin,
+            inner.Height - 2 * margin);
+        var box = f.Host.Object(Panel + text).WorldRect;
+
+        Assert.Equal(box.Width, box.Intersect(inner).Width);
+    }
 }

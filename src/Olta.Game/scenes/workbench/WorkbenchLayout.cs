@@ -115,19 +115,20 @@ public static class WorkbenchLayout
         return chest;
     }
 
-    // A side slot's label covers the slot: it holds the three-line caption while empty and the count while filled.
+    // A side slot's label covers the slot inside its frame: it holds the caption while empty and the count while filled.
     private static SceneObject SideSlot(SceneObject panel, string name)
     {
-        // As large as the chest slot, so the three-line caption fits at the slot labels' size in every language.
+        // As large as the chest slot, so the caption fits at the slot labels' size in every language; a longer one
+        // shrinks rather than run over the frame.
         var slot = Ui.Node(panel, name, SideSlotAt, new Vector2(104, 104));
         var face = Ui.Slot(slot, "Face", Vector2.Zero, 104);
         face.GetChild(0).GetComponent<Image>()!.sprite = SpriteNames.BosSlot;
         var label = face.GetChild(1);
         label.Position = new Vector2(0, 0);
-        label.Size = new Vector2(112, 100);
+        label.Size = new Vector2(90, 92);
         var text = label.GetComponent<Label>()!;
         text.Align = TextAlign.Center;
-        text.FontSize = 18;
+        text.FontSize = 16;
         text.AutoShrink = true;
         return slot;
     }
@@ -144,7 +145,8 @@ public static class WorkbenchLayout
         level.AutoShrink = true;
         var cost = Ui.Text(info, "Cost", "", new Vector2(0, 28), new Vector2(222, 44), 17);
         cost.AutoShrink = true;
-        var details = Ui.Text(info, "Details", "", new Vector2(0, -44), new Vector2(222, 96), 16, TextAlign.TopLeft);
+        // Inset from the panel's rounded frame as far as the centred lines above it.
+        var details = Ui.Text(info, "Details", "", new Vector2(0, -44), new Vector2(204, 96), 16, TextAlign.TopLeft);
         details.AutoShrink = true;
         info.SetActive(false);
         return info;
