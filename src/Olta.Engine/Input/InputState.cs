@@ -128,10 +128,14 @@ public sealed class InputState
     /// <summary>Called by the engine at the start of a frame: latches taps and typed text.</summary>
     internal void BeginFrame()
     {
-        for (int i = 0; i < KeyCount; i++)
+        // The tapped keys were cleared at the end of the last frame: only a queued press sets one.
+        if (_pressQueued.AsSpan().Contains(true))
         {
-            _tapped[i] = _pressQueued[i] && !_held[i];
-            _pressQueued[i] = false;
+            for (int i = 0; i < KeyCount; i++)
+            {
+                _tapped[i] = _pressQueued[i] && !_held[i];
+                _pressQueued[i] = false;
+            }
         }
         TypedText = _typed.ToString();
         _typed.Clear();
@@ -148,7 +152,9 @@ public sealed class InputState
     // A pad button going down means the gamepad; a key, a mouse button or a moving mouse means the keyboard.
     private void NoteDevice()
     {
-        for (int i = 0; i < PadCount; i++)
+        // Most frames nothing went down: the whole sets are compared at once before any button is looked at.
+        bool padsMoved = !_pad.AsSpan().SequenceEqual(_padBefore);
+        for (int i = 0; i < PadCount && padsMoved; i++)
         {
             if (_pad[i] && !_padBefore[i])
             {
@@ -162,7 +168,8 @@ public sealed class InputState
         {
             keyboard = _buttons[i] && !_buttonsBefore[i];
         }
-        for (int i = 1; i < KeyCount && !keyboard; i++)
+        bool keysMoved = !_held.AsSpan(1).SequenceEqual(_heldBefore.AsSpan(1)) || _tapped.AsSpan(1).Contains(true);
+        for (int i = 1; i < KeyCount && !keyboard && keysMoved; i++)
         {
             keyboard = (_held[i] && !_heldBefore[i]) || _tapped[i];
         }

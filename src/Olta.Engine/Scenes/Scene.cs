@@ -73,15 +73,19 @@ public sealed class Scene
 
     private const int MovedPointerObjectsKept = 16;
 
-    /// <summary>Rises whenever a component may have become live: an object was shown or moved, a component added or enabled.</summary>
+    /// <summary>Rises whenever a component may have become live: an object was shown or re-parented, a component added or enabled.</summary>
     internal int LivenessVersion { get; private set; }
 
     internal void OnLayoutChanged() => LayoutVersion++;
 
-    internal void OnActivityChanged()
+    internal void OnActivityChanged(bool shown)
     {
         HierarchyVersion++;
-        LivenessVersion++;
+        // Hiding an object makes no component live: the components waiting to start need no new look.
+        if (shown)
+        {
+            LivenessVersion++;
+        }
     }
 
     internal void OnStructureChanged()

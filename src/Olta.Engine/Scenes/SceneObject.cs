@@ -142,7 +142,7 @@ public sealed class SceneObject
         if (active != _activeSelf)
         {
             _activeSelf = active;
-            Scene.OnActivityChanged();
+            Scene.OnActivityChanged(active);
             if (AffectsPointer)
             {
                 Scene.OnHitChanged();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Olta.Engine.Input;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
@@ -118,10 +119,12 @@ public sealed partial class Envanter
 
     public override void Update()
     {
-        // One pass over the slot widgets, rather than a frame call on each of them.
-        foreach (var widget in _slotWidgets)
+        // One pass over the slot widgets, rather than a frame call on each of them; only a changed one is looked at
+        // further.
+        var widgets = CollectionsMarshal.AsSpan(_slotWidgets);
+        foreach (var widget in widgets)
         {
-            if (widget.Enabled && !widget.SceneObject.Destroyed && widget.SceneObject.ActiveInHierarchy)
+            if (widget.Stale && widget.Enabled && !widget.SceneObject.Destroyed && widget.SceneObject.ActiveInHierarchy)
             {
                 widget.Refresh();
             }

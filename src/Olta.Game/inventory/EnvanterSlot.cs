@@ -35,22 +35,34 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
         Refresh();
     }
 
-    /// <summary>Called by the inventory at every frame; cheap while nothing has changed.</summary>
+    /// <summary>
+    /// Whether the slot's record, what the record shows, or the shown picture has changed since the slot last showed
+    /// it. The inventory asks at every frame, before anything else about the slot, so an unchanged slot costs a few
+    /// comparisons.
+    /// </summary>
+    internal bool Stale
+    {
+        get
+        {
+            var record = er.items[slotsayi];
+            return !_shownOnce || !ReferenceEquals(record, item) || record.itemmiktar != _shownAmount
+                || !ReferenceEquals(record.itemicon, _shownIcon) || record.HasName != _shownNamed
+                || !ReferenceEquals(itemicon?.sprite, _shownSprite);
+        }
+    }
+
+    /// <summary>Shows the slot's record again when it has changed.</summary>
     internal void Refresh()
     {
-        var record = er.items[slotsayi];
-        // The slot is shown again only when its record, what the record shows, or the shown picture has changed.
-        if (_shownOnce && ReferenceEquals(record, item) && record.itemmiktar == _shownAmount
-            && ReferenceEquals(record.itemicon, _shownIcon) && record.HasName == _shownNamed
-            && ReferenceEquals(itemicon?.sprite, _shownSprite))
+        if (!Stale)
         {
             return;
         }
-        item = record;
+        item = er.items[slotsayi];
         _shownOnce = true;
-        _shownAmount = record.itemmiktar;
-        _shownIcon = record.itemicon;
-        _shownNamed = record.HasName;
+        _shownAmount = item.itemmiktar;
+        _shownIcon = item.itemicon;
+        _shownNamed = item.HasName;
         SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
         _shownSprite = itemicon?.sprite;
     }

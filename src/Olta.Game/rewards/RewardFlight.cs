@@ -52,6 +52,15 @@ public sealed class RewardFlight : GameComponent
     public override void Start()
     {
         Snapshot();
+        // What the inventory held is taken when the open button is clicked, before the opening runs, and in every
+        // frame of the window after it; the rest of the time nothing is watched.
+        Scene.ButtonClicked += button =>
+        {
+            if (button == openButton)
+            {
+                Snapshot();
+            }
+        };
         _clicks = openButton.ClickCount;
         foreach (var f in flyers)
         {
@@ -74,8 +83,8 @@ public sealed class RewardFlight : GameComponent
         {
             _window -= Clock.DeltaTime;
             LaunchGains();
+            Snapshot();
         }
-        Snapshot();
         Move();
     }
 
@@ -141,7 +150,7 @@ public sealed class RewardFlight : GameComponent
 
     private void Move()
     {
-        var from = chestSlot.WorldRect.Center;
+        Vector2? start = null;
         for (int i = 0; i < _flights.Length; i++)
         {
             ref var f = ref _flights[i];
@@ -149,6 +158,7 @@ public sealed class RewardFlight : GameComponent
             {
                 continue;
             }
+            var from = start ??= chestSlot.WorldRect.Center;
             f.Time += Clock.DeltaTime;
             var flyer = flyers[i];
             if (f.Time < 0)

@@ -36,6 +36,33 @@ public class KeyboardTests
         Assert.False(input.GetKeyDown(Key.Space));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_gamepad_a_key_that_goes_down_or_is_tapped_makes_the_keyboard_the_device(bool tapped)
+    {
+        var input = new InputState();
+        input.SetPad(PadButton.A, true);
+        input.BeginFrame();
+        input.EndFrame();
+        input.SetPad(PadButton.A, false);
+        input.BeginFrame();
+        input.EndFrame();
+        Assert.Equal(InputDevice.Gamepad, input.LastDevice);
+
+        if (tapped)
+        {
+            input.TapKey(Key.Space);
+        }
+        else
+        {
+            input.SetKey(Key.D, true);
+        }
+        input.BeginFrame();
+
+        Assert.Equal(InputDevice.Keyboard, input.LastDevice);
+    }
+
     [Fact]
     public void Suspended_keys_are_not_heard_and_a_key_held_when_the_suspension_begins_reads_as_let_go()
     {

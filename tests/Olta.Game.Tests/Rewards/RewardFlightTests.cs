@@ -31,4 +31,24 @@ public class RewardFlightTests
         f.Host.Step(0.3);
         Assert.False(flyer.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void What_came_into_the_inventory_before_the_click_does_not_fly_with_the_opening()
+    {
+        var f = new BenchFixture();
+        f.PutInChest(1, 2);
+        f.Rewards.cekilensayi = new ScriptedRandom([72, 4]);
+        f.Host.Click("Canvas/Hud/BenchButton");
+        f.Host.Frames(2);
+        var flight = f.Host.Component<RewardFlight>();
+        f.Inventory.itemekle(1, 1);
+        f.Host.Frames(2);
+
+        f.Host.Click("Canvas/Panels/Workbench/WorkbenchPanel/OpenButton");
+        f.Host.Frames(2);
+
+        Assert.Equal(1, flight.flown);
+        var flyer = Assert.Single(flight.flyers, o => o.ActiveInHierarchy);
+        Assert.Equal("+5", f.Host.Label(flyer.Path + "/Count").text);
+    }
 }
