@@ -2,6 +2,7 @@ using Olta.Desktop.Art;
 using Olta.Desktop.CommandLine;
 using Olta.Desktop.Hosting;
 using Olta.Desktop.Rendering;
+using Olta.Desktop.Rendering.Text;
 using Olta.Desktop.Scripting;
 using Olta.Desktop.Sound.Synthesis;
 using Olta.Desktop.Window;
@@ -111,30 +112,32 @@ public static class Program
     private static int Play(Options options, string? dataDirectory, string adDirectory, IScriptSource? source,
         string screenshotDirectory, ConsoleGameLog log)
     {
+        // Everything but the window is made on the thread pool while the window opens: the fonts, the game and the
+        // pictures of its first screen; the sounds take longer and join when they are ready.
+        var faces = FontSet.Rasterise(Environment.GetEnvironmentVariable);
+        var clips = options.Mute
+            ? Task.FromResult<IReadOnlyDictionary<string, SoundClip>>(new Dictionary<string, SoundClip>())
+            : Task.Run(SoundLibrary.BuildAll);
         using var display = DisplayProbe.Connect(out string? noDisplay);
         if (display == null)
         {
             Console.Error.WriteLine("olta: cannot open a window: " + noDisplay);
             return Failed;
         }
+        var start = GameStart.Begin(options, dataDirectory, adDirectory, log);
         RaylibLog.Install(options.Verbose);
-        // The pictures and clips are drawn and synthesised while the window opens and the first screen shows.
-        var art = new SpriteArt(dataDirectory == null ? null : Path.Combine(dataDirectory, "cache"));
-        var clips = options.Mute
-            ? Task.FromResult<IReadOnlyDictionary<string, SoundClip>>(new Dictionary<string, SoundClip>())
-            : Task.Run(SoundLibrary.BuildAll);
         var settings = new WindowSettings(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Mute,
             options.Verbose, options.Frames, options.Fps);
-        using var window = GameWindow.Open(settings, art, clips, Console.Error.WriteLine, out string? error);
+        using var window = GameWindow.Open(settings, faces, clips, Console.Error.WriteLine, out string? error);
         if (window == null)
         {
             Console.Error.WriteLine("olta: " + error);
-            return Failed;
+            return NoWindow(start);
         }
-        var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art, log);
+        var (art, textures, engine) = start.GetAwaiter().GetResult();
+        window.Show(art, textures);
         try
         {
-            engine.LoadScene(DesktopGame.FirstScene);
             var script = source == null
                 ? null
                 : new ScriptRunner(engine, source, window.ScriptInput, window, screenshotDirectory);
@@ -147,5 +150,12 @@ public static class Program
             engine.Shutdown();
             DesktopGame.CloseStore(engine);
         }
+    }
+
+    // Without a window the game does not run: its store, opened meanwhile, is closed untouched.
+    private static int NoWindow(Task<GameStart> start)
+    {
+        DesktopGame.CloseStore(start.GetAwaiter().GetResult().Engine);
+        return Failed;
     }
 }

@@ -1,6 +1,5 @@
 using Olta.Desktop.Art;
 using Raylib_cs;
-using Image = Raylib_cs.Image;
 
 namespace Olta.Desktop.Rendering;
 
@@ -21,78 +20,76 @@ public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder, Rectan
     public bool Repeats { get; set; }
 }
 
-/// <summary>Uploads each picture of the art to the graphics card the first time it is drawn, and keeps it.</summary>
+/// <summary>
+/// Uploads each picture of the art to the graphics card the first time it is drawn, and keeps it. Pictures a screen
+/// is about to draw can be made ready beforehand on the thread pool, side by side (<see cref="Prepare"/>), so the
+/// frame that first draws them only uploads them.
+/// </summary>
 public sealed class TextureStore(SpriteArt art) : IDisposable
 {
     private readonly Dictionary<string, SpriteTexture> _textures = new(StringComparer.Ordinal);
+    // Pictures being made ready and not yet uploaded, and the names already uploaded (both under the lock).
+    private readonly Dictionary<string, Lazy<TexturePixels>> _pending = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _uploaded = new(StringComparer.Ordinal);
 
+    /// <summary>Makes these pictures ready for upload on the thread pool; any thread may call it.</summary>
+    public void Prepare(IEnumerable<string> names)
+    {
+        var started = new List<Lazy<TexturePixels>>();
+        lock (_pending)
+        {
+            foreach (var name in names)
+            {
+                if (!_uploaded.Contains(name) && !_pending.ContainsKey(name))
+                {
+                    var pixels = Ready(name);
+                    _pending[name] = pixels;
+                    started.Add(pixels);
+                }
+            }
+        }
+        foreach (var pixels in started)
+        {
+            ThreadPool.QueueUserWorkItem(static p => _ = p.Value, pixels, preferLocal: false);
+        }
+    }
+
+    /// <summary>Whether a picture is being made ready and not yet uploaded.</summary>
+    public bool IsPending(string name)
+    {
+        lock (_pending)
+        {
+            return _pending.ContainsKey(name);
+        }
+    }
+
+    /// <summary>The picture's texture, uploaded now if it is not yet (on the window's thread only).</summary>
     public SpriteTexture Get(string name)
     {
         if (!_textures.TryGetValue(name, out var texture))
         {
-            texture = Upload(art.Take(name));
+            Lazy<TexturePixels>? pending;
+            lock (_pending)
+            {
+                _pending.Remove(name, out pending);
+                _uploaded.Add(name);
+            }
+            // A picture still being made ready is waited for; one not begun is made here.
+            texture = Upload((pending ?? Ready(name)).Value);
             _textures[name] = texture;
         }
         return texture;
     }
 
-    private static unsafe SpriteTexture Upload(Bitmap pixels)
-    {
-        fixed (byte* data = AlphaBleed.Apply(pixels.Pixels, pixels.Width, pixels.Height))
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            // Smaller copies keep thin lines (the rod, the fishing line) whole when a picture is drawn scaled down.
-            // Nine-sliced frames go without: their pieces are scaled differently and would pick different copies.
-            if (pixels.NineSliceBorder > 0)
-            {
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            }
-            else
-            {
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            }
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return new SpriteTexture(texture, pixels.NineSliceBorder, VisiblePart(pixels));
-        }
-    }
+    private Lazy<TexturePixels> Ready(string name) =>
+        new(() => TexturePixels.Prepare(art.Take(name)), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private static Rectangle VisiblePart(Bitmap pixels)
+    private static SpriteTexture Upload(TexturePixels pixels)
     {
-        int w = pixels.Width, h = pixels.Height;
-        int left = w, right = -1, top = h, bottom = -1;
-        var p = pixels.Pixels;
-        for (int y = 0; y < h; y++)
-        {
-            int row = y * w * 4;
-            for (int x = 0; x < w; x++)
-            {
-                if (p[row + x * 4 + 3] != 0)
-                {
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                    top = Math.Min(top, y);
-                    bottom = Math.Max(bottom, y);
-                }
-            }
-        }
-        if (right < 0)
-        {
-            return new Rectangle(0, 0, 0, 0);
-        }
-        left = Math.Max(0, left - 1);
-        top = Math.Max(0, top - 1);
-        right = Math.Min(w - 1, right + 1);
-        bottom = Math.Min(h - 1, bottom + 1);
-        return new Rectangle(left, top, right - left + 1, bottom - top + 1);
+        // Smaller copies keep thin lines (the rod, the fishing line) whole when a picture is drawn scaled down.
+        var texture = TextureUpload.WithLevels(pixels.Data, pixels.Width, pixels.Height, pixels.Levels, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return new SpriteTexture(texture, pixels.NineSliceBorder, pixels.Visible);
     }
 
     public void Dispose()

@@ -37,6 +37,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private TextDrawer? _text;
     private string? _pendingShot;
     private Olta.Engine.Scenes.Scene? _reportedScene;
+    private Olta.Engine.Scenes.Scene? _preparedScene;
     private SpriteArt? _art;
 
     private GameWindow(WindowSettings settings) => _settings = settings;
@@ -48,11 +49,10 @@ public sealed class GameWindow : IScriptHost, IDisposable
     public string? Failure { get; private set; }
 
     /// <summary>
-    /// Opens the window (the display must have been found with <see cref="DisplayProbe"/>), or returns null with the
-    /// reason when none can be had. The first screen is drawn at once: each picture is made when it is first drawn,
-    /// if the background has not made it yet, and the sounds join when they are ready.
+    /// Opens the window (the display must have been found with <see cref="DisplayProbe"/>) and puts the fonts on the
+    /// graphics card, or returns null with the reason when no window can be had. The sounds join when they are ready.
     /// </summary>
-    public static GameWindow? Open(WindowSettings settings, SpriteArt art,
+    public static GameWindow? Open(WindowSettings settings, Task<FontSet.RasterisedFaces> faces,
         Task<IReadOnlyDictionary<string, SoundClip>> clips, Action<string> warn, out string? error)
     {
         Raylib.SetConfigFlags(settings.Fps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
@@ -71,16 +71,22 @@ public sealed class GameWindow : IScriptHost, IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
         var window = new GameWindow(settings);
-        window._fonts = FontSet.Load(FontLocator.Find(Environment.GetEnvironmentVariable), warn);
-        var layouts = new LabelLayouts(window._fonts);
-        var text = new TextDrawer(window._fonts, layouts);
-        window._art = art;
-        SetIcon(art);
-        window._textures = new TextureStore(art);
-        window._renderer = new SceneRenderer(window._textures, text);
-        window._text = text;
+        window._fonts = FontSet.Load(faces, warn);
+        window._text = new TextDrawer(window._fonts, new LabelLayouts(window._fonts));
         window._audio = new AudioPlayer(settings.Mute, settings.Verbose, clips, warn);
         return window;
+    }
+
+    /// <summary>
+    /// Gives the window the game's pictures: the window's icon, and the textures the screens are drawn with. Each
+    /// picture is made when it is first drawn, if the background has not made it ready yet.
+    /// </summary>
+    public void Show(SpriteArt art, TextureStore textures)
+    {
+        _art = art;
+        _textures = textures;
+        SetIcon(art);
+        _renderer = new SceneRenderer(textures, _text!);
     }
 
     // The game's icon at every size it is drawn in; the desktop picks the one its task bar or title needs.
@@ -161,6 +167,12 @@ public sealed class GameWindow : IScriptHost, IDisposable
             // A script runs on fixed frames so that a run with the same seed replays exactly.
             float dt = script != null ? HeadlessHost.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 0, LongestFrame);
             engine.Frame(dt);
+            if (engine.ActiveScene is { } shown && !ReferenceEquals(shown, _preparedScene))
+            {
+                // A new screen's pictures are made ready side by side while its first frame draws them in turn.
+                _preparedScene = shown;
+                _textures!.Prepare(ScenePictures.Of(shown));
+            }
             _audio!.Update(engine.ActiveScene, engine.Services.Get<VolumeBuses>());
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);

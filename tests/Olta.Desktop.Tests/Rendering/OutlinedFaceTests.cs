@@ -26,4 +26,20 @@ public class OutlinedFaceTests
     [InlineData(10, 4, 1)]
     public void The_rim_stays_inside_the_glyphs_padding(int size, int padding, int width) =>
         Assert.Equal(width, OutlinedFace.RimWidth(size, padding));
+
+    [Fact]
+    public void The_outlined_atlas_is_a_white_glyph_over_a_dark_rim_and_clear_beyond_it()
+    {
+        const int w = 9, h = 9;
+        var alpha = new byte[w * h];
+        alpha[4 * w + 4] = 255;
+
+        // A 32-pixel face with 4 texels of padding has a rim 2 texels wide.
+        var rgba = OutlinedFace.Make(alpha, w, h, 32, 4);
+
+        byte[] Texel(int x, int y) => rgba[((y * w + x) * 4)..((y * w + x) * 4 + 4)];
+        Assert.Equal(new byte[] { 255, 255, 255, 255 }, Texel(4, 4));
+        Assert.Equal(new byte[] { 16, 14, 24, 220 }, Texel(6, 4));
+        Assert.Equal(new byte[] { 0, 0, 0, 0 }, Texel(7, 4));
+    }
 }

@@ -17,16 +17,6 @@ public static unsafe class CoverageTexture
 
     public static bool Supported => TexParameteri != null;
 
-    /// <summary>The alpha of a grey-and-alpha picture as a one-channel picture (the given one is unloaded).</summary>
-    public static Image FromGreyAlpha(Image image)
-    {
-        int texels = image.Width * image.Height;
-        var alpha = (byte*)Raylib.MemAlloc((uint)texels);
-        AlphaOf(new ReadOnlySpan<byte>(image.Data, texels * 2), new Span<byte>(alpha, texels));
-        Raylib.UnloadImage(image);
-        return new Image { Data = alpha, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-    }
-
     /// <summary>The alpha bytes of grey-and-alpha texels.</summary>
     public static void AlphaOf(ReadOnlySpan<byte> greyAlpha, Span<byte> alpha)
     {
@@ -34,6 +24,26 @@ public static unsafe class CoverageTexture
         {
             alpha[i] = greyAlpha[i * 2 + 1];
         }
+    }
+
+    /// <summary>The coverage of a face's atlas as read back: one byte a texel, or the alpha of grey-and-alpha ones.</summary>
+    public static byte[] AlphaOf(ref Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedGrayscale)
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        }
+        int texels = image.Width * image.Height;
+        var alpha = new byte[texels];
+        if (image.Format == PixelFormat.UncompressedGrayscale)
+        {
+            new ReadOnlySpan<byte>(image.Data, texels).CopyTo(alpha);
+        }
+        else
+        {
+            AlphaOf(new ReadOnlySpan<byte>(image.Data, texels * 2), alpha);
+        }
+        return alpha;
     }
 
     /// <summary>Makes the texture of a one-channel picture read as white with the picture as its alpha.</summary>

@@ -31,21 +31,36 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
     /// <summary>False when bold text is drawn with the regular face (made heavier by the renderer).</summary>
     public bool HasBoldFace { get; }
 
-    public static FontSet Load(FontFiles files, Action<string> warn)
+    /// <summary>
+    /// Finds the font files and rasterises the four faces side by side on the thread pool, with their smaller copies
+    /// and the small faces' outlined atlases, so that the window only uploads them (<see cref="Load"/>).
+    /// </summary>
+    public static Task<RasterisedFaces> Rasterise(Func<string, string?> environment) => Task.Run(() =>
     {
-        if (files.Regular != null)
+        var files = FontLocator.Find(environment);
+        if (files.Regular == null)
         {
-            int[] codepoints = GlyphSet.Codepoints();
-            // The four faces are rasterised side by side; only their upload waits for this thread.
-            byte[]? regularFile = Read(files.Regular), boldFile = files.Bold != null ? Read(files.Bold) : null;
-            var faces = new[] { (regularFile, SmallSize), (regularFile, LargeSize), (boldFile, SmallSize), (boldFile, LargeSize) }
-                .Select(f => Task.Run(() => Rasterise(f.Item1, f.Item2, codepoints))).ToArray();
-            var regularSmall = Upload(faces[0].Result);
-            var regularLarge = Upload(faces[1].Result);
+            return new RasterisedFaces([]);
+        }
+        int[] codepoints = GlyphSet.Codepoints();
+        byte[]? regularFile = Read(files.Regular), boldFile = files.Bold != null ? Read(files.Bold) : null;
+        var faces = new[] { (regularFile, SmallSize), (regularFile, LargeSize), (boldFile, SmallSize), (boldFile, LargeSize) }
+            .Select(f => Task.Run(() => Rasterise(f.Item1, f.Item2, codepoints))).ToArray();
+        return new RasterisedFaces(faces.Select(f => f.Result).ToArray());
+    });
+
+    /// <summary>Uploads the rasterised faces (on the window's thread), or falls back to the built-in font with one warning.</summary>
+    public static FontSet Load(Task<RasterisedFaces> rasterised, Action<string> warn)
+    {
+        var faces = rasterised.Result.Faces;
+        if (faces.Length == 4)
+        {
+            var regularSmall = Upload(faces, 0);
+            var regularLarge = Upload(faces, 1);
             if (regularSmall != null && regularLarge != null)
             {
-                var boldSmall = Upload(faces[2].Result);
-                var boldLarge = Upload(faces[3].Result);
+                var boldSmall = Upload(faces, 2);
+                var boldLarge = Upload(faces, 3);
                 bool bold = boldSmall != null && boldLarge != null;
                 return new FontSet(regularSmall, regularLarge, bold ? boldSmall! : regularSmall,
                     bold ? boldLarge! : regularLarge, bold);
@@ -67,14 +82,31 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
     // Glyph padding in the atlas, as the graphics library's own font loading uses.
     private const int Padding = 4;
 
-    /// <summary>A face rasterised into its atlas picture, not yet on the graphics card.</summary>
-    private sealed unsafe class FacePixels(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    /// <summary>The faces as rasterised, not yet on the graphics card: none when no font file was found.</summary>
+    public sealed class RasterisedFaces(FacePixels?[] faces)
+    {
+        public FacePixels?[] Faces { get; } = faces;
+    }
+
+    /// <summary>A face rasterised into its atlas, with the atlas's smaller copies (and its outlined atlas), not yet on the graphics card.</summary>
+    public sealed unsafe class FacePixels(int size, int count, GlyphInfo* glyphs, Rectangle* recs, int width, int height,
+        byte[] levels, PixelFormat format, byte[]? outlined)
     {
         public readonly int Size = size;
         public readonly int Count = count;
         public readonly GlyphInfo* Glyphs = glyphs;
         public readonly Rectangle* Recs = recs;
-        public readonly Image Atlas = atlas;
+        public readonly int Width = width;
+        public readonly int Height = height;
+
+        /// <summary>The atlas (in <see cref="Format"/>) and its smaller copies.</summary>
+        public readonly byte[] Levels = levels;
+
+        /// <summary>Coverage alone (one byte a texel) or grey with alpha (two).</summary>
+        public readonly PixelFormat Format = format;
+
+        /// <summary>The outlined atlas (RGBA) and its smaller copies, made beforehand for the small faces.</summary>
+        public readonly byte[]? Outlined = outlined;
     }
 
     private static byte[]? Read(string path)
@@ -111,16 +143,20 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
                 Raylib.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = default;
             }
-            int rows = UsedRows(atlas.Height, new ReadOnlySpan<Rectangle>(recs, codepoints.Length));
-            if (rows < atlas.Height)
-            {
-                Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
-            }
-            if (CoverageTexture.Supported)
-            {
-                atlas = CoverageTexture.FromGreyAlpha(atlas);
-            }
-            return new FacePixels(size, codepoints.Length, glyphs, recs, atlas);
+            int width = atlas.Width, height = UsedRows(atlas.Height, new ReadOnlySpan<Rectangle>(recs, codepoints.Length));
+            // The rows below the glyphs are left out; the atlas's own picture goes once its copies are made.
+            var pixels = new ReadOnlySpan<byte>(atlas.Data, width * height * 2);
+            var alpha = new byte[width * height];
+            CoverageTexture.AlphaOf(pixels, alpha);
+            // The graphics card keeps the coverage alone where it can read it as white; else grey with alpha.
+            var format = CoverageTexture.Supported ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
+            var levels = CoverageTexture.Supported ? MipChain.Build(alpha, width, height, 1) : MipChain.Build(pixels, width, height, 2);
+            Raylib.UnloadImage(atlas);
+            // The small faces draw most of the outlined text on every screen; the large ones make theirs when first used.
+            var outlined = size == SmallSize
+                ? MipChain.Build(OutlinedFace.Make(alpha, width, height, size, Padding), width, height, 4)
+                : null;
+            return new FacePixels(size, codepoints.Length, glyphs, recs, width, height, levels, format, outlined);
         }
     }
 
@@ -138,8 +174,11 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         return Math.Min(height, ((int)MathF.Ceiling(bottom) + 127) / 128 * 128);
     }
 
-    private static unsafe GlyphAtlas? Upload(FacePixels? face)
+    // The face's pixels are let go once they are on the graphics card.
+    private static unsafe GlyphAtlas? Upload(FacePixels?[] faces, int index)
     {
+        var face = faces[index];
+        faces[index] = null;
         if (face == null)
         {
             return null;
@@ -151,21 +190,22 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
             GlyphPadding = Padding,
             Glyphs = face.Glyphs,
             Recs = face.Recs,
-            Texture = Raylib.LoadTextureFromImage(face.Atlas),
+            Texture = TextureUpload.WithLevels(face.Levels, face.Width, face.Height, MipChain.LevelCount(face.Width, face.Height),
+                face.Format),
         };
-        Raylib.UnloadImage(face.Atlas);
         if (font.Texture.Id == 0)
         {
             Raylib.UnloadFont(font);
             return null;
         }
-        if (font.Texture.Format == PixelFormat.UncompressedGrayscale)
+        if (face.Format == PixelFormat.UncompressedGrayscale)
         {
             CoverageTexture.ReadAsWhite(font.Texture);
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new GlyphAtlas(font, owned: true);
+        Texture2D? outlined = face.Outlined is { } o
+            ? TextureUpload.WithLevels(o, face.Width, face.Height, MipChain.LevelCount(face.Width, face.Height), PixelFormat.UncompressedR8G8B8A8)
+            : null;
+        return new GlyphAtlas(font, owned: true, outlined: outlined);
     }
 
     public void Dispose()

@@ -15,8 +15,10 @@ public sealed class GlyphAtlas
     private Texture2D? _outlined;
 
     /// <param name="spacing">Extra advance between characters in units of the font size (the built-in font needs it).</param>
-    public unsafe GlyphAtlas(Font font, bool owned, float spacing = 0)
+    /// <param name="outlined">The outlined atlas when it was made beforehand; else it is made when first drawn.</param>
+    public unsafe GlyphAtlas(Font font, bool owned, float spacing = 0, Texture2D? outlined = null)
     {
+        _outlined = outlined;
         Font = font;
         Owned = owned;
         BaseSize = font.BaseSize;
@@ -47,7 +49,19 @@ public sealed class GlyphAtlas
 
     /// <summary>Draws one character with its outline baked in (made on first use), as one quad.</summary>
     public void DrawOutlined(int codepoint, Vector2 position, float pixelSize, Color color) =>
-        Draw(codepoint, position, pixelSize, color, _outlined ??= OutlinedFace.Make(Font));
+        Draw(codepoint, position, pixelSize, color, _outlined ??= MakeOutlined());
+
+    // From the atlas as the graphics card holds it.
+    private Texture2D MakeOutlined()
+    {
+        var image = Raylib.LoadImageFromTexture(Font.Texture);
+        int w = image.Width, h = image.Height;
+        var alpha = CoverageTexture.AlphaOf(ref image);
+        Raylib.UnloadImage(image);
+        var outlined = OutlinedFace.Make(alpha, w, h, Font.BaseSize, Font.GlyphPadding);
+        return TextureUpload.WithLevels(MipChain.Build(outlined, w, h, 4), w, h, MipChain.LevelCount(w, h),
+            PixelFormat.UncompressedR8G8B8A8);
+    }
 
     /// <summary>The outlined texture, if one was made, is given back with the font.</summary>
     public void UnloadOutlined()

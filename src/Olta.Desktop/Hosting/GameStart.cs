@@ -1,0 +1,31 @@
+using Olta.Desktop.Art.Scene;
+using Olta.Desktop.CommandLine;
+using Olta.Desktop.Rendering;
+using Olta.Engine;
+using Olta.Game.Platform;
+
+namespace Olta.Desktop.Hosting;
+
+/// <summary>
+/// What the first frame needs besides the window, made on the thread pool while the window opens: the pictures
+/// (their cache's index read), the engine with its store and languages, the entrance screen built, the pictures it
+/// shows and the window's icon made ready.
+/// </summary>
+public sealed record GameStart(SpriteArt Art, TextureStore Textures, GameEngine Engine)
+{
+    /// <param name="dataDirectory">Where the save and the picture cache live; null when it cannot be used.</param>
+    public static Task<GameStart> Begin(Options options, string? dataDirectory, string adDirectory, IGameLog log) =>
+        Task.Run(() =>
+        {
+            var art = new SpriteArt(dataDirectory == null ? null : Path.Combine(dataDirectory, "cache"));
+            var textures = new TextureStore(art);
+            var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art, log);
+            engine.LoadScene(DesktopGame.FirstScene);
+            textures.Prepare(ScenePictures.Of(engine.ActiveScene!));
+            foreach (int size in IconArt.Sizes)
+            {
+                art.Get(IconArt.Name(size));
+            }
+            return new GameStart(art, textures, engine);
+        });
+}

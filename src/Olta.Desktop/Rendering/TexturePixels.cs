@@ -1,0 +1,76 @@
+using Olta.Desktop.Art;
+using Raylib_cs;
+
+namespace Olta.Desktop.Rendering;
+
+/// <summary>
+/// A picture made ready for the graphics card, which can be done on any thread: its pixels with colour carried into
+/// the transparent edges, its smaller copies after them (none for a nine-sliced frame: its pieces are scaled
+/// differently and would pick different copies), and the part of it with visible pixels.
+/// </summary>
+public sealed class TexturePixels
+{
+    private TexturePixels(byte[] data, int width, int height, int levels, int nineSliceBorder, Rectangle visible)
+    {
+        Data = data;
+        Width = width;
+        Height = height;
+        Levels = levels;
+        NineSliceBorder = nineSliceBorder;
+        Visible = visible;
+    }
+
+    /// <summary>Every level's RGBA bytes, the picture itself first.</summary>
+    public byte[] Data { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>How many levels <see cref="Data"/> holds (1: the picture alone).</summary>
+    public int Levels { get; }
+
+    public int NineSliceBorder { get; }
+
+    /// <summary>The visible pixels' bounds and a texel around them, in texels from the top-left.</summary>
+    public Rectangle Visible { get; }
+
+    public static TexturePixels Prepare(Bitmap picture)
+    {
+        var bled = AlphaBleed.Apply(picture.Pixels, picture.Width, picture.Height);
+        bool sliced = picture.NineSliceBorder > 0;
+        return new TexturePixels(sliced ? bled : MipChain.Build(bled, picture.Width, picture.Height, 4),
+            picture.Width, picture.Height, sliced ? 1 : MipChain.LevelCount(picture.Width, picture.Height),
+            picture.NineSliceBorder, VisiblePart(picture));
+    }
+
+    private static Rectangle VisiblePart(Bitmap pixels)
+    {
+        int w = pixels.Width, h = pixels.Height;
+        int left = w, right = -1, top = h, bottom = -1;
+        var p = pixels.Pixels;
+        for (int y = 0; y < h; y++)
+        {
+            int row = y * w * 4;
+            for (int x = 0; x < w; x++)
+            {
+                if (p[row + x * 4 + 3] != 0)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+        if (right < 0)
+        {
+            return new Rectangle(0, 0, 0, 0);
+        }
+        left = Math.Max(0, left - 1);
+        top = Math.Max(0, top - 1);
+        right = Math.Min(w - 1, right + 1);
+        bottom = Math.Min(h - 1, bottom + 1);
+        return new Rectangle(left, top, right - left + 1, bottom - top + 1);
+    }
+}

@@ -1,0 +1,38 @@
+using Olta.Desktop.CommandLine;
+using Olta.Desktop.Hosting;
+using Olta.Desktop.Rendering;
+using Olta.Game.Platform;
+
+namespace Olta.Desktop.Tests.Hosting;
+
+public class GameStartTests
+{
+    [Fact]
+    public async Task The_start_builds_the_entrance_and_makes_every_picture_it_shows_ready_before_the_window_asks()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "olta-start-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var start = await GameStart.Begin(new Options { Language = "en" }, dir, dir, new MemoryLog());
+            try
+            {
+                var scene = start.Engine.ActiveScene!;
+                Assert.Equal(DesktopGame.FirstScene, scene.Name);
+                var pictures = ScenePictures.Of(scene);
+                Assert.Contains("bg/title_sea", pictures);
+                Assert.All(pictures, name => Assert.True(start.Textures.IsPending(name), name));
+            }
+            finally
+            {
+                DesktopGame.CloseStore(start.Engine);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir))
+            {
+                Directory.Delete(dir, true);
+            }
+        }
+    }
+}
