@@ -1,4 +1,5 @@
 using System.Numerics;
+using Olta.Engine.Geometry;
 using Raylib_cs;
 
 namespace Olta.Desktop.Rendering;
@@ -33,6 +34,7 @@ public sealed class ComposedBackdrop : IDisposable
             var layer = layers[i];
             SpriteDrawer.Draw(layer.Texture, layer.Screen, layer.Style, scale);
         }
+        DrawList.Play(leaveOutHidden: false);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         FrameStats.BlendChanged();
@@ -42,9 +44,9 @@ public sealed class ComposedBackdrop : IDisposable
     public void Draw()
     {
         var tex = _target.Texture;
-        FrameStats.Quad(tex.Id, 0, 0, tex.Width, tex.Height);
         // Render textures are stored bottom-up.
-        Raylib.DrawTextureRec(tex, new Rectangle(0, 0, tex.Width, -tex.Height), Vector2.Zero, Color.White);
+        DrawList.Texture(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, tex.Width, tex.Height),
+            Vector2.Zero, 0, Color.White, new RectF(0, 0, tex.Width, tex.Height));
     }
 
     public void Dispose()

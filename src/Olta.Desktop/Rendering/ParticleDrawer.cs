@@ -56,8 +56,7 @@ public static class ParticleDrawer
             var p = viewport.ToScreen(new Vector2(x, y));
             float size = (5 + Noise(seed, i, 3) * 5) * viewport.Scale;
             float angle = (t * 720 + i * 37) % 360;
-            FrameStats.Shape(p.X - size / 2, p.Y - size * 0.27f, size, size * 0.55f);
-            Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, size, size * 0.55f), new Vector2(size / 2, size * 0.27f), angle, color);
+            DrawList.TurnedRectangle(new Rectangle(p.X, p.Y, size, size * 0.55f), new Vector2(size / 2, size * 0.27f), angle, color);
         }
     }
 
@@ -76,10 +75,10 @@ public static class ParticleDrawer
             float radius = (3 + Noise(seed, i, 2) * 4) * (1 - t * 0.6f) * twinkle * viewport.Scale;
             var p = viewport.ToScreen(at);
             var color = tint.ToColor(1 - t);
-            FrameStats.Shape(p.X - radius * 1.8f, p.Y - radius * 1.8f, radius * 2.5f, radius * 2.5f, 2);
-            Raylib.DrawPoly(p, 4, radius * 1.8f, 45, color);
-            FrameStats.Shape(p.X - radius * 0.7f, p.Y - radius * 0.7f, radius * 1.24f, radius * 1.24f, 9);
-            Raylib.DrawCircleV(p, radius * 0.7f, new Color(255, 255, 255, (int)(230 * (1 - t))));
+            DrawList.Polygon(p, 4, radius * 1.8f, 45, color,
+                new RectF(p.X - radius * 1.8f, p.Y - radius * 1.8f, radius * 2.5f, radius * 2.5f), 2);
+            DrawList.Circle(p, radius * 0.7f, new Color(255, 255, 255, (int)(230 * (1 - t))),
+                new RectF(p.X - radius * 0.7f, p.Y - radius * 0.7f, radius * 1.24f, radius * 1.24f), 9);
         }
     }
 
@@ -100,8 +99,8 @@ public static class ParticleDrawer
             var at = origin + new Vector2(vx * t, vy * t - 2.2f * rect.Height * t * t);
             var p = viewport.ToScreen(at);
             float radius = (size * 0.6f + Noise(seed, i, 2) * size) * viewport.Scale;
-            FrameStats.Shape(p.X - radius, p.Y - radius, radius * 1.77f, radius * 1.77f, 9);
-            Raylib.DrawCircleV(p, radius, color.WithAlpha((byte)(color.A * (1 - t))));
+            DrawList.Circle(p, radius, color.WithAlpha((byte)(color.A * (1 - t))),
+                new RectF(p.X - radius, p.Y - radius, radius * 1.77f, radius * 1.77f), 9);
         }
     }
 

@@ -48,10 +48,11 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
         {
             // A clear inside the canvas's clip rather than a quad: the scene's own layers cover it at once, and a
             // clear costs the software renderer a fraction of a blended quad.
-            Raylib.ClearBackground(Backdrop);
+            DrawList.Clear(Backdrop);
         }
         DrawObject(scene.Root, Vector2.Zero, scene.CanvasRect, null);
         PopScissor();
+        DrawList.Play(leaveOutHidden: true);
     }
 
     public void Dispose() => _backdrop.Dispose();
@@ -223,11 +224,9 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
         if (hover)
         {
             // A soft light over the hovered control, whatever its picture.
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            FrameStats.BlendChanged();
+            DrawList.Additive = true;
             SpriteDrawer.Draw(texture, screen, style with { Tint = new Color(60, 60, 60, 255) }, _viewport.Scale);
-            Raylib.EndBlendMode();
-            FrameStats.BlendChanged();
+            DrawList.Additive = false;
         }
     }
 
@@ -256,25 +255,12 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
     {
         var clip = _scissors.Count > 0 ? _scissors.Peek().Intersect(screen) : screen;
         _scissors.Push(clip);
-        ApplyScissor(clip);
+        DrawList.Clip = clip;
     }
 
     private void PopScissor()
     {
         _scissors.Pop();
-        Raylib.EndScissorMode();
-        FrameStats.Clip(null);
-        if (_scissors.Count > 0)
-        {
-            ApplyScissor(_scissors.Peek());
-        }
-    }
-
-    private static void ApplyScissor(RectF r)
-    {
-        FrameStats.Clip(r);
-        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x),
-            Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
+        DrawList.Clip = _scissors.Count > 0 ? _scissors.Peek() : null;
     }
 }

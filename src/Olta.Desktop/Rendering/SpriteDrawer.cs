@@ -37,6 +37,7 @@ public static class SpriteDrawer
         }
         var source = new Rectangle(style.TextureOffset.X * tex.Width, -style.TextureOffset.Y * tex.Height,
             style.FlipX ? -tex.Width : tex.Width, tex.Height);
+        RectF solid = default;
         // Only the visible part of the picture is drawn (a layer that scrolls sideways is cut only above and below).
         var part = sprite.Visible;
         if (part.Width <= 0)
@@ -53,13 +54,116 @@ public static class SpriteDrawer
             source = cutSides
                 ? new Rectangle(part.X, part.Y, style.FlipX ? -part.Width : part.Width, part.Height)
                 : new Rectangle(source.X, part.Y, source.Width, part.Height);
+            if (cutSides && style.Rotation == 0 && style.Tint.A == 255)
+            {
+                solid = SolidOnScreen(sprite, part, target, style.FlipX);
+            }
         }
         // The pivot is a point of the object's own rectangle, y up; on screen it is measured from the top-left.
         var pivot = new Vector2(screen.X + style.Pivot.X * screen.Width, screen.Y + (1 - style.Pivot.Y) * screen.Height);
+        // A turned picture is drawn whole: the edges of turned parts would not meet exactly where they join.
+        if (style.TextureOffset.Y == 0 && style.Rotation == 0)
+        {
+            var parts = PartsFor(sprite, MathF.Min(target.Width / (scrolls ? tex.Width : part.Width),
+                target.Height / part.Height));
+            if (parts.Length > 0 && !scrolls)
+            {
+                DrawParts(sprite, parts, part, target, style, solid);
+                return;
+            }
+            if (parts.Length > 0 && !style.FlipX)
+            {
+                DrawScrolledParts(sprite, parts, source.X, target, part, style.Tint);
+                return;
+            }
+        }
         var dest = new Rectangle(pivot.X, pivot.Y, target.Width, target.Height);
         var origin = new Vector2(pivot.X - target.X, pivot.Y - target.Y);
-        FrameStats.Quad(tex.Id, target.X, target.Y, target.Width, target.Height);
-        Raylib.DrawTexturePro(tex, source, dest, origin, -style.Rotation, style.Tint);
+        DrawList.Texture(tex, source, dest, origin, -style.Rotation, style.Tint, solid);
+    }
+
+    // The parts of the picture with something to see, for a filter reading as far as this scale makes it.
+    private static Rectangle[] PartsFor(SpriteTexture sprite, float pixelsPerTexel)
+    {
+        float reach = 1 + MipMargin(sprite.Texture, pixelsPerTexel);
+        return reach <= SpriteTexture.NearReach ? sprite.NearParts
+            : reach <= SpriteTexture.FarReach ? sprite.FarParts
+            : [];
+    }
+
+    // Each part onto its place in target; the solid part goes with the first, which is drawn before the rest of the
+    // picture. Edges fall on a grid of 1/64 pixel, so that neighbouring parts meet exactly: no pixel between them is
+    // left out or drawn twice.
+    private static void DrawParts(SpriteTexture sprite, Rectangle[] parts, Rectangle part, RectF target,
+        SpriteStyle style, RectF solid)
+    {
+        float sx = target.Width / part.Width, sy = target.Height / part.Height;
+        foreach (var r in parts)
+        {
+            float a = r.X - part.X, b = r.X + r.Width - part.X;
+            float left = Snap(target.X + (style.FlipX ? part.Width - b : a) * sx);
+            float right = Snap(target.X + (style.FlipX ? part.Width - a : b) * sx);
+            float top = Snap(target.Y + (r.Y - part.Y) * sy), bottom = Snap(target.Y + (r.Y + r.Height - part.Y) * sy);
+            var source = new Rectangle(r.X, r.Y, style.FlipX ? -r.Width : r.Width, r.Height);
+            DrawList.Texture(sprite.Texture, source, new Rectangle(left, top, right - left, bottom - top), Vector2.Zero,
+                0, style.Tint, solid);
+            solid = default;
+        }
+    }
+
+    private static float Snap(float v) => MathF.Round(v * 64) / 64;
+
+    // A picture scrolling sideways starts at texel column start (any number: the texture repeats) on the left edge
+    // of target; each part is drawn where it falls, once on each side of the seam if it crosses it.
+    private static void DrawScrolledParts(SpriteTexture sprite, Rectangle[] parts, float start, RectF target,
+        Rectangle part, Color tint)
+    {
+        float width = sprite.Texture.Width;
+        float turns = MathF.Floor(start / width) * width, from = start - turns;
+        float sx = target.Width / width, sy = target.Height / part.Height;
+        foreach (var r in parts)
+        {
+            float top = Snap(target.Y + (r.Y - part.Y) * sy), bottom = Snap(target.Y + (r.Y + r.Height - part.Y) * sy);
+            for (int lap = 0; lap < 2; lap++)
+            {
+                float p = MathF.Max(r.X + lap * width, from), q = MathF.Min(r.X + r.Width + lap * width, from + width);
+                if (q <= p)
+                {
+                    continue;
+                }
+                float left = Snap(target.X + (p - from) * sx), right = Snap(target.X + (q - from) * sx);
+                DrawList.Texture(sprite.Texture, new Rectangle(p + turns, r.Y, q - p, r.Height),
+                    new Rectangle(left, top, right - left, bottom - top), Vector2.Zero, 0, tint);
+            }
+        }
+    }
+
+    // Where the picture's solid part falls on the screen, when it is drawn from the texels of part onto target.
+    private static RectF SolidOnScreen(SpriteTexture sprite, Rectangle part, RectF target, bool flipX)
+    {
+        var s = sprite.Solid;
+        float sx = target.Width / part.Width, sy = target.Height / part.Height;
+        float m = MipMargin(sprite.Texture, MathF.Min(sx, sy));
+        float u0 = MathF.Max(s.X + m, part.X), u1 = MathF.Min(s.X + s.Width - m, part.X + part.Width);
+        float v0 = MathF.Max(s.Y + m, part.Y), v1 = MathF.Min(s.Y + s.Height - m, part.Y + part.Height);
+        if (s.Width <= 0 || u1 <= u0 || v1 <= v0)
+        {
+            return default;
+        }
+        float left = flipX ? target.X + (part.X + part.Width - u1) * sx : target.X + (u0 - part.X) * sx;
+        return new RectF(left, target.Y + (v0 - part.Y) * sy, (u1 - u0) * sx, (v1 - v0) * sy);
+    }
+
+    // A picture drawn smaller than its texels is read from its smaller copies, whose texels each blend a block of
+    // the picture's: the solid part shrinks by a few of those blocks.
+    private static float MipMargin(Texture2D texture, float pixelsPerTexel)
+    {
+        if (texture.Mipmaps <= 1 || pixelsPerTexel >= 1)
+        {
+            return 0;
+        }
+        int level = (int)MathF.Floor(MathF.Log2(1 / pixelsPerTexel)) + 1;
+        return 2 << level;
     }
 
     /// <summary>The largest rectangle of the texture's aspect centred in <paramref name="r"/>.</summary>
@@ -84,6 +188,8 @@ public static class SpriteDrawer
         float[] sy = [0, b, tex.Height - b, tex.Height];
         float[] dx = [r.X, r.X + d, r.X + r.Width - d, r.X + r.Width];
         float[] dy = [r.Y, r.Y + d, r.Y + r.Height - d, r.Y + r.Height];
+        // The solid part goes with the first piece: it hides what was drawn before the picture, not the picture.
+        var solid = tint.A == 255 ? NineSliceSolid(sprite.Solid, sx, sy, dx, dy) : default;
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)
@@ -92,10 +198,36 @@ public static class SpriteDrawer
                 var dest = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
                 if (dest.Width >= 0.5f && dest.Height >= 0.5f && source.Width > 0 && source.Height > 0)
                 {
-                    FrameStats.Quad(tex.Id, dest.X, dest.Y, dest.Width, dest.Height);
-                    Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, tint);
+                    DrawList.Texture(tex, source, dest, Vector2.Zero, 0, tint, solid);
+                    solid = default;
                 }
             }
         }
+    }
+
+    // The solid part through the nine-slice's stretch, when every piece is drawn (a left-out sliver would show
+    // what is under it).
+    private static RectF NineSliceSolid(Rectangle s, float[] sx, float[] sy, float[] dx, float[] dy)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            if (dx[i + 1] - dx[i] < 0.5f || dy[i + 1] - dy[i] < 0.5f || sx[i + 1] <= sx[i] || sy[i + 1] <= sy[i])
+            {
+                return default;
+            }
+        }
+        if (s.Width <= 0)
+        {
+            return default;
+        }
+        float x0 = Stretch(s.X, sx, dx), x1 = Stretch(s.X + s.Width, sx, dx);
+        float y0 = Stretch(s.Y, sy, dy), y1 = Stretch(s.Y + s.Height, sy, dy);
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private static float Stretch(float t, float[] from, float[] to)
+    {
+        int i = t <= from[1] ? 0 : t <= from[2] ? 1 : 2;
+        return to[i] + (t - from[i]) * (to[i + 1] - to[i]) / (from[i + 1] - from[i]);
     }
 }

@@ -6,12 +6,17 @@ namespace Olta.Desktop.Rendering;
 /// <summary>
 /// A picture made ready for the graphics card, which can be done on any thread: its pixels with colour carried into
 /// the transparent edges, its smaller copies after them (none for a nine-sliced frame: its pieces are scaled
-/// differently and would pick different copies), and the part of it with visible pixels.
+/// differently and would pick different copies), the part of it with visible pixels, its solid part and the parts with
+/// something to see.
 /// </summary>
 public sealed class TexturePixels
 {
-    private TexturePixels(byte[] data, int width, int height, int levels, int nineSliceBorder, Rectangle visible)
+    private TexturePixels(byte[] data, int width, int height, int levels, int nineSliceBorder, Rectangle visible,
+        byte[] picture)
     {
+        Solid = SolidPart.Of(picture, width, height);
+        NearParts = VisibleParts.Of(picture, width, height, SpriteTexture.NearReach, visible);
+        FarParts = VisibleParts.Of(picture, width, height, SpriteTexture.FarReach, visible);
         Data = data;
         Width = width;
         Height = height;
@@ -35,13 +40,19 @@ public sealed class TexturePixels
     /// <summary>The visible pixels' bounds and a texel around them, in texels from the top-left.</summary>
     public Rectangle Visible { get; }
 
+    public Rectangle Solid { get; }
+
+    public Rectangle[] NearParts { get; }
+
+    public Rectangle[] FarParts { get; }
+
     public static TexturePixels Prepare(Bitmap picture)
     {
         var bled = AlphaBleed.Apply(picture.Pixels, picture.Width, picture.Height);
         bool sliced = picture.NineSliceBorder > 0;
         return new TexturePixels(sliced ? bled : MipChain.Build(bled, picture.Width, picture.Height, 4),
             picture.Width, picture.Height, sliced ? 1 : MipChain.LevelCount(picture.Width, picture.Height),
-            picture.NineSliceBorder, VisiblePart(picture));
+            picture.NineSliceBorder, VisiblePart(picture), picture.Pixels);
     }
 
     private static Rectangle VisiblePart(Bitmap pixels)

@@ -4,8 +4,15 @@ using Raylib_cs;
 namespace Olta.Desktop.Rendering;
 
 /// <summary>A sprite's texture on the graphics card and what the renderer needs to know about it.</summary>
-public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder, Rectangle visible)
+public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder, Rectangle visible, Rectangle solid = default,
+    Rectangle[]? nearParts = null, Rectangle[]? farParts = null)
 {
+    /// <summary>How far the filter reads around a texel when the picture is drawn at least its size ...</summary>
+    public const int NearReach = 2;
+
+    /// <summary>... and when it is drawn down to a quarter of its size, from its smaller copies.</summary>
+    public const int FarReach = 12;
+
     public Texture2D Texture { get; } = texture;
 
     /// <summary>
@@ -15,6 +22,15 @@ public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder, Rectan
     public Rectangle Visible { get; } = visible;
 
     public int NineSliceBorder { get; } = nineSliceBorder;
+
+    /// <summary>The part that is solid wherever it is sampled (see <see cref="SolidPart"/>), in texels from the top-left.</summary>
+    public Rectangle Solid { get; } = solid;
+
+    /// <summary>The parts with something to see (see <see cref="VisibleParts"/>) for a filter reaching <see cref="NearReach"/>.</summary>
+    public Rectangle[] NearParts { get; } = nearParts ?? [];
+
+    /// <summary>The same for a filter reaching <see cref="FarReach"/>.</summary>
+    public Rectangle[] FarParts { get; } = farParts ?? [];
 
     /// <summary>Whether the texture has been switched to repeat (for scrolling layers).</summary>
     public bool Repeats { get; set; }
@@ -89,7 +105,8 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
         // Smaller copies keep thin lines (the rod, the fishing line) whole when a picture is drawn scaled down.
         var texture = TextureUpload.WithLevels(pixels.Data, pixels.Width, pixels.Height, pixels.Levels, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new SpriteTexture(texture, pixels.NineSliceBorder, pixels.Visible);
+        return new SpriteTexture(texture, pixels.NineSliceBorder, pixels.Visible, pixels.Solid, pixels.NearParts,
+            pixels.FarParts);
     }
 
     public void Dispose()

@@ -19,19 +19,16 @@ public sealed class WidgetDrawer(TextureStore textures, TextDrawer text)
     {
         float round = 0.5f;
         var back = new Rectangle(screen.X, screen.Y, screen.Width, screen.Height);
-        FrameStats.Shape(back.X, back.Y, back.Width, back.Height, 12);
-        Raylib.DrawRectangleRounded(back, round, 8, slider.BackColor.ToColor());
+        DrawList.RoundedRectangle(back, round, 8, slider.BackColor.ToColor());
         float inset = MathF.Max(1, MathF.Min(screen.Height * 0.12f, 3 * scale));
         float fullWidth = screen.Width - 2 * inset;
         float width = fullWidth * slider.value;
         if (width > 0.5f)
         {
             var fill = new Rectangle(screen.X + inset, screen.Y + inset, width, screen.Height - 2 * inset);
-            FrameStats.Shape(fill.X, fill.Y, fill.Width, fill.Height, 12);
-            Raylib.DrawRectangleRounded(fill, round, 8, slider.FillColor.ToColor());
-            FrameStats.Shape(fill.X, fill.Y, fill.Width, fill.Height * 0.4f, 12);
+            DrawList.RoundedRectangle(fill, round, 8, slider.FillColor.ToColor());
             var shine = new Rectangle(fill.X, fill.Y, fill.Width, fill.Height * 0.4f);
-            Raylib.DrawRectangleRounded(shine, round, 8, new Color(255, 255, 255, 50));
+            DrawList.RoundedRectangle(shine, round, 8, new Color(255, 255, 255, 50));
         }
         if (slider.FrameSprite != null)
         {
@@ -69,7 +66,7 @@ public sealed class WidgetDrawer(TextureStore textures, TextDrawer text)
             float caretX = empty ? 0 : block.Width;
             var top = viewport.ToScreen(new Vector2(inner.X + caretX + 1, rect.Y + rect.Height * 0.78f));
             var bottom = viewport.ToScreen(new Vector2(inner.X + caretX + 1, rect.Y + rect.Height * 0.22f));
-            Raylib.DrawLineEx(top, bottom, MathF.Max(1, 2 * viewport.Scale), EntryInk.ToColor());
+            DrawList.Line(top, bottom, MathF.Max(1, 2 * viewport.Scale), EntryInk.ToColor());
         }
     }
 
@@ -81,8 +78,7 @@ public sealed class WidgetDrawer(TextureStore textures, TextDrawer text)
         for (int i = 1; i < points.Count; i++)
         {
             var (a, b) = (viewport.ToScreen(points[i - 1]), viewport.ToScreen(points[i]));
-            FrameStats.Shape(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), Vector2.Distance(a, b), width);
-            Raylib.DrawLineEx(a, b, width, color);
+            DrawList.Line(a, b, width, color);
         }
     }
 

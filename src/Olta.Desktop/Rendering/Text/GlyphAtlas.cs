@@ -89,8 +89,7 @@ public sealed class GlyphAtlas
             g.Source.Height + 2 * _padding);
         var dest = new Rectangle(position.X + (g.OffsetX - _padding) * scale, position.Y + (g.OffsetY - _padding) * scale,
             source.Width * scale, source.Height * scale);
-        FrameStats.Quad(texture.Id, dest.X, dest.Y, dest.Width, dest.Height);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, color);
+        DrawList.Texture(texture, source, dest, Vector2.Zero, 0, color);
     }
 
     private Glyph Find(int codepoint) => _glyphs.TryGetValue(codepoint, out var g) ? g : _fallback;

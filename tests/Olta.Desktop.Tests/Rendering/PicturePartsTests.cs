@@ -1,0 +1,81 @@
+using Olta.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Olta.Desktop.Tests.Rendering;
+
+public class PicturePartsTests
+{
+    private const int Size = 128;
+
+    // A clear picture with opaque blocks (x, y, width, height) painted in.
+    private static byte[] Picture(params (int X, int Y, int W, int H)[] blocks)
+    {
+        var rgba = new byte[Size * Size * 4];
+        foreach (var (bx, by, w, h) in blocks)
+        {
+            for (int y = by; y < by + h; y++)
+            {
+                for (int x = bx; x < bx + w; x++)
+                {
+                    rgba[(y * Size + x) * 4 + 3] = 255;
+                }
+            }
+        }
+        return rgba;
+    }
+
+    private static readonly Rectangle Whole = new(0, 0, Size, Size);
+
+    [Fact]
+    public void The_solid_part_is_the_largest_opaque_block_less_a_texel_all_round()
+    {
+        var rgba = Picture((10, 20, 30, 30), (60, 60, 50, 40));
+        rgba[(80 * Size + 80) * 4 + 3] = 254;
+
+        // The larger block has a texel that is not quite opaque; the largest solid rectangle avoids it.
+        Assert.Equal(new Rectangle(82, 61, 27, 38), SolidPart.Of(rgba, Size, Size));
+    }
+
+    [Fact]
+    public void A_picture_without_an_opaque_block_has_no_solid_part()
+    {
+        Assert.Equal(0, SolidPart.Of(Picture((0, 0, 2, 128)), Size, Size).Width);
+    }
+
+    [Fact]
+    public void The_visible_parts_hold_every_texel_within_reach_of_something_visible()
+    {
+        var rgba = Picture((4, 4, 10, 10), (100, 90, 20, 20));
+        var parts = VisibleParts.Of(rgba, Size, Size, 2, Whole);
+
+        Assert.NotEmpty(parts);
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                bool near = Math.Abs(x - Math.Clamp(x, 4, 13)) <= 2 && Math.Abs(y - Math.Clamp(y, 4, 13)) <= 2
+                    || Math.Abs(x - Math.Clamp(x, 100, 119)) <= 2 && Math.Abs(y - Math.Clamp(y, 90, 109)) <= 2;
+                if (near)
+                {
+                    Assert.Contains(parts, p => x >= p.X && x < p.X + p.Width && y >= p.Y && y < p.Y + p.Height);
+                }
+            }
+        }
+        Assert.True(parts.Sum(p => p.Width * p.Height) < 0.2f * Size * Size);
+    }
+
+    [Fact]
+    public void The_filter_reads_across_the_edge_of_a_repeating_picture()
+    {
+        // Visible texels at the right edge: the left edge is within reach of them when the picture repeats.
+        var parts = VisibleParts.Of(Picture((124, 60, 4, 8)), Size, Size, 2, Whole);
+
+        Assert.Contains(parts, p => p.X == 0);
+    }
+
+    [Fact]
+    public void A_mostly_visible_picture_is_drawn_whole()
+    {
+        Assert.Empty(VisibleParts.Of(Picture((0, 0, 128, 120)), Size, Size, 2, Whole));
+    }
+}
