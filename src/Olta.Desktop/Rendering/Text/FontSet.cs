@@ -33,7 +33,7 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
 
     /// <summary>
     /// Finds the font files and rasterises the four faces side by side on the thread pool, with their smaller copies
-    /// and the small faces' outlined atlases, so that the window only uploads them (<see cref="Load"/>).
+    /// and the small faces' outlined atlases, so that the window only uploads each when it first draws it (<see cref="Load"/>).
     /// </summary>
     public static Task<RasterisedFaces> Rasterise(Func<string, string?> environment) => Task.Run(() =>
     {
@@ -49,18 +49,21 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         return new RasterisedFaces(faces.Select(f => f.Result).ToArray());
     });
 
-    /// <summary>Uploads the rasterised faces (on the window's thread), or falls back to the built-in font with one warning.</summary>
+    /// <summary>
+    /// The rasterised faces, each put on the graphics card when first drawn (on the window's thread), or the built-in
+    /// font with one warning when there are none.
+    /// </summary>
     public static FontSet Load(Task<RasterisedFaces> rasterised, Action<string> warn)
     {
         var faces = rasterised.Result.Faces;
         if (faces.Length == 4)
         {
-            var regularSmall = Upload(faces, 0);
-            var regularLarge = Upload(faces, 1);
+            var regularSmall = Atlas(faces, 0);
+            var regularLarge = Atlas(faces, 1);
             if (regularSmall != null && regularLarge != null)
             {
-                var boldSmall = Upload(faces, 2);
-                var boldLarge = Upload(faces, 3);
+                var boldSmall = Atlas(faces, 2);
+                var boldLarge = Atlas(faces, 3);
                 bool bold = boldSmall != null && boldLarge != null;
                 return new FontSet(regularSmall, regularLarge, bold ? boldSmall! : regularSmall,
                     bold ? boldLarge! : regularLarge, bold);
@@ -174,8 +177,8 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         return Math.Min(height, ((int)MathF.Ceiling(bottom) + 127) / 128 * 128);
     }
 
-    // The face's pixels are let go once they are on the graphics card.
-    private static unsafe GlyphAtlas? Upload(FacePixels?[] faces, int index)
+    // The face's atlas, which goes to the graphics card when it is first drawn; the rasterised face is let go.
+    private static unsafe GlyphAtlas? Atlas(FacePixels?[] faces, int index)
     {
         var face = faces[index];
         faces[index] = null;
@@ -190,22 +193,10 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
             GlyphPadding = Padding,
             Glyphs = face.Glyphs,
             Recs = face.Recs,
-            Texture = TextureUpload.WithLevels(face.Levels, face.Width, face.Height, MipChain.LevelCount(face.Width, face.Height),
-                face.Format),
         };
-        if (font.Texture.Id == 0)
-        {
-            Raylib.UnloadFont(font);
-            return null;
-        }
-        if (face.Format == PixelFormat.UncompressedGrayscale)
-        {
-            CoverageTexture.ReadAsWhite(font.Texture);
-        }
-        Texture2D? outlined = face.Outlined is { } o
-            ? TextureUpload.WithLevels(o, face.Width, face.Height, MipChain.LevelCount(face.Width, face.Height), PixelFormat.UncompressedR8G8B8A8)
-            : null;
-        return new GlyphAtlas(font, owned: true, outlined: outlined);
+        var outlined = face.Outlined is { } o ? new LevelledPixels(o, face.Width, face.Height, PixelFormat.UncompressedR8G8B8A8) : null;
+        return new GlyphAtlas(font, owned: true, texture: new LevelledPixels(face.Levels, face.Width, face.Height,
+            face.Format), outlined: outlined);
     }
 
     public void Dispose()

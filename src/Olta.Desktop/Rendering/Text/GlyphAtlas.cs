@@ -13,13 +13,18 @@ public sealed class GlyphAtlas
     private readonly float _padding;
     private readonly float _spacing;
     private Texture2D? _outlined;
+    private Font _font;
+    private LevelledPixels? _pendingTexture;
+    private LevelledPixels? _pendingOutlined;
 
     /// <param name="spacing">Extra advance between characters in units of the font size (the built-in font needs it).</param>
+    /// <param name="texture">The atlas's pixels when they are to go to the graphics card only once the atlas is first drawn.</param>
     /// <param name="outlined">The outlined atlas when it was made beforehand; else it is made when first drawn.</param>
-    public unsafe GlyphAtlas(Font font, bool owned, float spacing = 0, Texture2D? outlined = null)
+    public unsafe GlyphAtlas(Font font, bool owned, float spacing = 0, LevelledPixels? texture = null, LevelledPixels? outlined = null)
     {
-        _outlined = outlined;
-        Font = font;
+        _pendingTexture = texture;
+        _pendingOutlined = outlined;
+        _font = font;
         Owned = owned;
         BaseSize = font.BaseSize;
         _padding = font.GlyphPadding;
@@ -34,7 +39,26 @@ public sealed class GlyphAtlas
         _fallback = _glyphs.TryGetValue('?', out var q) ? q : _glyphs.Values.FirstOrDefault();
     }
 
-    public Font Font { get; }
+    /// <summary>The font, with its texture once the atlas has been drawn (or when it came uploaded).</summary>
+    public Font Font => _font;
+
+    // A screen shows text of a few sizes and weights: an atlas goes to the graphics card when it is first drawn.
+    private Texture2D Texture
+    {
+        get
+        {
+            if (_pendingTexture is { } pixels)
+            {
+                _font.Texture = pixels.Upload();
+                _pendingTexture = null;
+                if (pixels.Format == PixelFormat.UncompressedGrayscale)
+                {
+                    CoverageTexture.ReadAsWhite(_font.Texture);
+                }
+            }
+            return _font.Texture;
+        }
+    }
 
     /// <summary>Whether this atlas loaded its font (and so unloads it).</summary>
     public bool Owned { get; }
@@ -51,10 +75,15 @@ public sealed class GlyphAtlas
     public void DrawOutlined(int codepoint, Vector2 position, float pixelSize, Color color) =>
         Draw(codepoint, position, pixelSize, color, _outlined ??= MakeOutlined());
 
-    // From the atlas as the graphics card holds it.
+    // As made beforehand, or from the atlas as the graphics card holds it.
     private Texture2D MakeOutlined()
     {
-        var image = Raylib.LoadImageFromTexture(Font.Texture);
+        if (_pendingOutlined is { } made)
+        {
+            _pendingOutlined = null;
+            return made.Upload();
+        }
+        var image = Raylib.LoadImageFromTexture(Texture);
         int w = image.Width, h = image.Height;
         var alpha = CoverageTexture.AlphaOf(ref image);
         Raylib.UnloadImage(image);
@@ -75,7 +104,7 @@ public sealed class GlyphAtlas
 
     /// <summary>Draws one character with the top-left of its line box at <paramref name="position"/> (screen pixels).</summary>
     public void Draw(int codepoint, Vector2 position, float pixelSize, Color color) =>
-        Draw(codepoint, position, pixelSize, color, Font.Texture);
+        Draw(codepoint, position, pixelSize, color, Texture);
 
     private void Draw(int codepoint, Vector2 position, float pixelSize, Color color, Texture2D texture)
     {
