@@ -26,7 +26,7 @@ public sealed partial class Oltakod
         {
             AtCek.text = atcekdil[0];
         }
-        SetBadge(mesajdil[0]);
+        ShowBadge();
         rasgele = NewRandom();
     }
 
@@ -187,6 +187,9 @@ public sealed partial class Oltakod
         butonspace = false;
     }
 
+    // The body of a landing's line, made once for each species (and language).
+    private readonly ValueTexts<(string? Fish, string Caught)> _landingLines = new(l => l.Fish + "' " + l.Caught);
+
     /// <summary>The stroke total has passed half the fish's power: land it if the pulled side's bar holds 60 %.</summary>
     public void balikekles()
     {
@@ -204,7 +207,7 @@ public sealed partial class Oltakod
         }
         err.itemekle(tutulanbalik.itemid, 1);
         _records?.Landed(tutulanbalik);
-        LogAt(ToastPlace.Catch, MessageStamp.YellowQuote, balikadi + "' " + mesajdil[3]);
+        LogAt(ToastPlace.Catch, MessageStamp.YellowQuote, _landingLines.Of((balikadi, mesajdil[3])));
         toplamoltahamlegucu = 0;
         oltasayac += 1;
         oltabekle = false;

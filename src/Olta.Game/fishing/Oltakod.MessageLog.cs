@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Runtime.CompilerServices;
 using Olta.Engine.Widgets;
 
 namespace Olta.Game.Fishing;
@@ -12,7 +12,7 @@ public sealed partial class Oltakod
     public void mesajsatiriekle(string head, string end, string body)
     {
         MesajSayac += 1;
-        SetBadge(BadgeBase + " <color=green>" + MesajSayac.ToString(CultureInfo.InvariantCulture) + "!</color>");
+        ShowBadge();
         Messages.Add(Stamped(head, end, body));
         toasts?.ShowLine(end, body, _toastPlace);
     }
@@ -29,26 +29,37 @@ public sealed partial class Oltakod
     private string Stamped(string head, string end, string body)
     {
         mesajsaati = SystemInfo.Now;
-        return head + mesajsaati.ToString("T", SystemInfo.Culture) + end + body;
+        // Put together in place: the line is the only new text.
+        var line = new DefaultInterpolatedStringHandler(head.Length + end.Length + body.Length, 1, SystemInfo.Culture,
+            stackalloc char[256]);
+        line.AppendLiteral(head);
+        line.AppendFormatted(mesajsaati, "T");
+        line.AppendLiteral(end);
+        line.AppendLiteral(body);
+        return line.ToStringAndClear();
     }
 
     /// <summary>Resets the unread badge to its plain text (when the message panel is opened or closed).</summary>
     public void ResetBadge()
     {
         MesajSayac = 0;
-        SetBadge(BadgeBase);
+        ShowBadge();
     }
+
+    private readonly UnreadBadge _badge = new();
 
     private string BadgeBase => mesajdil.Count > 0 ? mesajdil[0] : Text("mesajlar");
 
-    private void SetBadge(string text)
+    /// <summary>The message button's label shows the unread count; its text is made when it is read.</summary>
+    private void ShowBadge()
     {
-        var badge = MesajButontxt != null && MesajButontxt.ChildCount > 0
+        _badge.Show(BadgeBase, MesajSayac);
+        var label = MesajButontxt != null && MesajButontxt.ChildCount > 0
             ? MesajButontxt.GetChild(0).GetComponent<Label>()
             : null;
-        if (badge != null)
+        if (label != null && label.Source != _badge)
         {
-            badge.text = text;
+            label.Source = _badge;
         }
     }
 }

@@ -73,7 +73,10 @@ public sealed class Toasts : GameComponent
     }
 
     /// <summary>Shows a message-log line in readable words at one of the screen's places.</summary>
-    public void ShowLine(string stampEnd, string body, ToastPlace place) => Show(ToastText.Of(stampEnd, body), PlaceOf(place));
+    public void ShowLine(string stampEnd, string body, ToastPlace place) => Show(_lineWords.Of((stampEnd, body)), PlaceOf(place));
+
+    // The game writes the same few lines over and over: the words of each are found once.
+    private readonly ValueTexts<(string End, string Body)> _lineWords = new(l => ToastText.Of(l.End, l.Body));
 
     /// <summary>The position a toast of the given place goes to now.</summary>
     public Vector2 PlaceOf(ToastPlace place) => place switch
@@ -165,7 +168,7 @@ public sealed class Toasts : GameComponent
         for (int tries = 0; tries < _shown.Length; tries++)
         {
             var rect = Clamp(OffPanels(new RectF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), canvas), canvas);
-            int hit = Array.FindIndex(_shown, s => s.On && Overlap(s.Rect, rect));
+            int hit = FirstCovered(rect);
             if (hit < 0)
             {
                 return rect;
@@ -177,6 +180,19 @@ public sealed class Toasts : GameComponent
             centre = new Vector2(centre.X, goDown ? below : above);
         }
         return Clamp(new RectF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), canvas);
+    }
+
+    /// <summary>The first shown toast that the rectangle would cover, or −1 (a plain loop: a toast opens allocating nothing).</summary>
+    private int FirstCovered(RectF rect)
+    {
+        for (int i = 0; i < _shown.Length; i++)
+        {
+            if (_shown[i].On && Overlap(_shown[i].Rect, rect))
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private static bool Overlap(RectF a, RectF b)

@@ -9,19 +9,22 @@ public sealed partial class Envanter
     public void itemekle(int id, int miktar)
     {
         eklendimi = false;
-        var copy = dataitem.Copy(id);
-        if (copy == null)
+        var row = dataitem.Find(id);
+        if (row == null)
         {
             return;
         }
-        BosSlotaItemEkle(copy, miktar);
+        // The catalogue's row is copied only when the rest needs a slot of its own.
+        Place(row, miktar, copy: true);
     }
 
     /// <summary>
     /// Places a ready record: tops up stacks of the same name (never rod parts) in slot order, then puts the rest
     /// into the first free slot, whatever its limit.
     /// </summary>
-    public void BosSlotaItemEkle(Item item, int miktar)
+    public void BosSlotaItemEkle(Item item, int miktar) => Place(item, miktar, copy: false);
+
+    private void Place(Item item, int miktar, bool copy)
     {
         // Counted wide: a stack a save left over its limit gives its excess to the rest, which never wraps round.
         long m = miktar;
@@ -51,11 +54,12 @@ public sealed partial class Envanter
         {
             return;
         }
-        item.itemmiktar = (int)Math.Min(m, int.MaxValue);
-        items[free] = item;
+        var placed = copy ? item.CopyWithCount(0) : item;
+        placed.itemmiktar = (int)Math.Min(m, int.MaxValue);
+        items[free] = placed;
         eklendimi = true;
         sihiryeri = free;
-        baliktacikanismi = item;
+        baliktacikanismi = placed;
     }
 
     /// <summary>

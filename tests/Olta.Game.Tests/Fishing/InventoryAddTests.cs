@@ -93,6 +93,22 @@ public class InventoryAddTests
     }
 
     [Fact]
+    public void A_new_slot_gets_a_record_of_its_own_and_the_catalogue_row_stays_as_it_was()
+    {
+        var t = new FishingTable();
+        t.ClearInventory();
+        var row = t.Catalogue.Find(Fish)!;
+        int rowCount = row.itemmiktar;
+
+        t.Inventory.itemekle(Fish, 3);
+        t.Inventory.itemekle(Fish, 4);
+
+        Assert.NotSame(row, t.Inventory.items[0]);
+        Assert.Equal(7, t.Inventory.items[0].itemmiktar);
+        Assert.Equal(rowCount, row.itemmiktar);
+    }
+
+    [Fact]
     public void Rod_parts_never_stack()
     {
         var t = new FishingTable();

@@ -122,6 +122,17 @@ public class ToastTests
     }
 
     [Fact]
+    public void The_same_words_under_another_stamp_are_read_afresh()
+    {
+        var t = new FishingTable();
+        t.Oko.Log(MessageStamp.Plain, "Cod' received!");
+        t.Oko.Log(MessageStamp.YellowQuote, "Cod' received!");
+        t.Host.Frame();
+
+        Assert.Equal(["Cod' received!", "Cod received!"], Shown(t));
+    }
+
+    [Fact]
     public void A_click_dismisses_the_toasts_already_shown()
     {
         var t = new FishingTable();
