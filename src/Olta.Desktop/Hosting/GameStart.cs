@@ -1,15 +1,15 @@
-using Olta.Desktop.Art.Scene;
 using Olta.Desktop.CommandLine;
 using Olta.Desktop.Rendering;
 using Olta.Engine;
 using Olta.Game.Platform;
+using Olta.Game.Scenes;
 
 namespace Olta.Desktop.Hosting;
 
 /// <summary>
 /// What the first frame needs besides the window, made on the thread pool while the window opens: the pictures
 /// (their cache's index read), the engine with its store and languages, the entrance screen built, the pictures it
-/// shows and the window's icon made ready.
+/// shows made ready.
 /// </summary>
 public sealed record GameStart(SpriteArt Art, TextureStore Textures, GameEngine Engine)
 {
@@ -19,13 +19,11 @@ public sealed record GameStart(SpriteArt Art, TextureStore Textures, GameEngine 
         {
             var art = new SpriteArt(dataDirectory == null ? null : Path.Combine(dataDirectory, "cache"));
             var textures = new TextureStore(art);
+            // The entrance's two large pictures take longest to make: they are begun before the screen is built.
+            textures.Prepare([SpriteNames.TitleSea, SpriteNames.Title]);
             var engine = DesktopGame.Create(options, dataDirectory, adDirectory, art, log);
             engine.LoadScene(DesktopGame.FirstScene);
             textures.Prepare(ScenePictures.Of(engine.ActiveScene!));
-            foreach (int size in IconArt.Sizes)
-            {
-                art.Get(IconArt.Name(size));
-            }
             return new GameStart(art, textures, engine);
         });
 }

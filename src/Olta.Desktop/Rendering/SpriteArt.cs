@@ -98,8 +98,8 @@ public sealed class SpriteArt
         {
             pending = _pictures.Values.ToList();
         }
-        // A core is left to the window, which makes what its screen needs first on its own.
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        // Half the cores: the other half makes ready what the next screen asks for meanwhile.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         return Task.Run(() =>
         {
             Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(pending, loadBalance: true), options,

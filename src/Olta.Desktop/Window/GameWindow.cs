@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Olta.Desktop.Art;
 using Olta.Desktop.Art.Scene;
 using Olta.Desktop.Rendering;
 using Olta.Desktop.Rendering.Text;
@@ -39,6 +40,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private Olta.Engine.Scenes.Scene? _reportedScene;
     private Olta.Engine.Scenes.Scene? _preparedScene;
     private SpriteArt? _art;
+    private Task<List<Bitmap>>? _icon;
 
     private GameWindow(WindowSettings settings) => _settings = settings;
 
@@ -78,28 +80,28 @@ public sealed class GameWindow : IScriptHost, IDisposable
     }
 
     /// <summary>
-    /// Gives the window the game's pictures: the window's icon, and the textures the screens are drawn with. Each
-    /// picture is made when it is first drawn, if the background has not made it ready yet.
+    /// Gives the window the game's pictures: the textures the screens are drawn with (each picture made when it is
+    /// first drawn, if the background has not made it ready yet) and the window's icon, which is set as soon as its
+    /// pictures are made on the thread pool.
     /// </summary>
     public void Show(SpriteArt art, TextureStore textures)
     {
         _art = art;
         _textures = textures;
-        SetIcon(art);
+        _icon = Task.Run(() => IconArt.Sizes.Select(size => art.Get(IconArt.Name(size))).ToList());
         _renderer = new SceneRenderer(textures, _text!);
     }
 
     // The game's icon at every size it is drawn in; the desktop picks the one its task bar or title needs.
-    private static unsafe void SetIcon(SpriteArt art)
+    private static unsafe void SetIcon(IReadOnlyList<Bitmap> icons)
     {
-        var sizes = IconArt.Sizes;
-        var pinned = new GCHandle[sizes.Count];
-        var images = new Image[sizes.Count];
+        var pinned = new GCHandle[icons.Count];
+        var images = new Image[icons.Count];
         try
         {
-            for (int i = 0; i < sizes.Count; i++)
+            for (int i = 0; i < icons.Count; i++)
             {
-                var icon = art.Get(IconArt.Name(sizes[i]));
+                var icon = icons[i];
                 pinned[i] = GCHandle.Alloc(icon.Pixels, GCHandleType.Pinned);
                 images[i] = new Image
                 {
@@ -189,6 +191,11 @@ public sealed class GameWindow : IScriptHost, IDisposable
                 _pendingShot = null;
             }
             Raylib.EndDrawing();
+            if (_icon is { IsCompleted: true } icon)
+            {
+                SetIcon(icon.Result);
+                _icon = null;
+            }
             if (frames == 0)
             {
                 // The rest of the pictures once the first screen is up, which they would otherwise slow down.
