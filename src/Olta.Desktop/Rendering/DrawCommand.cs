@@ -9,6 +9,7 @@ public enum DrawShape : byte
 {
     Texture,
     Clear,
+    Cover,
     RoundedRectangle,
     Line,
     TurnedRectangle,

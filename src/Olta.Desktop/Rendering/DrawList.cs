@@ -35,6 +35,9 @@ public static class DrawList
             Solid = solid,
         });
 
+    /// <summary>Draws nothing, but says that what follows paints <paramref name="solid"/> solid.</summary>
+    public static void Cover(RectF solid) => Add(new DrawCommand { Shape = DrawShape.Cover, Solid = solid });
+
     /// <summary>The clip's area cleared to a colour.</summary>
     public static void Clear(Color color) => Add(new DrawCommand { Shape = DrawShape.Clear, Color = color });
 

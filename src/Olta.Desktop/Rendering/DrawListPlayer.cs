@@ -64,6 +64,8 @@ internal static class DrawListPlayer
             case DrawShape.Clear:
                 Raylib.ClearBackground(c.Color);
                 return;
+            case DrawShape.Cover:
+                return;
         }
         FrameStats.Shape(c.Counted.X, c.Counted.Y, c.Counted.Width, c.Counted.Height, c.Quads);
         switch (c.Shape)

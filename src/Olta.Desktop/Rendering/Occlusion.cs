@@ -11,10 +11,10 @@ namespace Olta.Desktop.Rendering;
 public static class Occlusion
 {
     /// <summary>Most pieces one quad is cut into: past that, more quads would cost more than the pixels they save.</summary>
-    public const int MostPieces = 64;
+    public const int MostPieces = 128;
 
     /// <summary>A cover smaller than this (in screen pixels) is not worth a cut.</summary>
-    public const float SmallestCut = 1024;
+    public const float SmallestCut = 256;
 
     private static readonly List<RectF> Covers = new();
     private static readonly List<RectF> Pieces = new();
@@ -31,7 +31,7 @@ public static class Occlusion
             {
                 AddPieces(c, shown);
             }
-            else
+            else if (c.Shape != DrawShape.Cover)
             {
                 shown.Add(c);
             }

@@ -8,6 +8,42 @@ namespace Olta.Desktop.Rendering;
 /// </summary>
 public static class SolidPart
 {
+    /// <summary>
+    /// The picture's solid blocks of <see cref="VisibleParts.Column"/> by <see cref="VisibleParts.Band"/> texels
+    /// (joined where they line up), each solid with a texel all round: a picture with many solid pieces hides
+    /// what is under each of them.
+    /// </summary>
+    public static Rectangle[] Blocks(byte[] rgba, int width, int height)
+    {
+        var sums = VisibleParts.Sums(rgba, width, height, a => a == 255);
+        var blocks = new List<Rectangle>();
+        for (int top = 1; top + VisibleParts.Band + 1 <= height; top += VisibleParts.Band)
+        {
+            int runStart = -1;
+            for (int x = 1; ; x += VisibleParts.Column)
+            {
+                bool inside = x + VisibleParts.Column + 1 <= width;
+                int cell = (VisibleParts.Column + 2) * (VisibleParts.Band + 2);
+                bool solid = inside && VisibleParts.Count(sums, width, x - 1, top - 1, x + VisibleParts.Column + 1,
+                    top + VisibleParts.Band + 1) == cell;
+                if (solid && runStart < 0)
+                {
+                    runStart = x;
+                }
+                else if (!solid && runStart >= 0)
+                {
+                    VisibleParts.Join(blocks, new Rectangle(runStart, top, x - runStart, VisibleParts.Band));
+                    runStart = -1;
+                }
+                if (!inside)
+                {
+                    break;
+                }
+            }
+        }
+        return blocks.ToArray();
+    }
+
     /// <summary>In texels from the top-left; empty when the picture has no solid part wider than two texels.</summary>
     public static Rectangle Of(byte[] rgba, int width, int height)
     {

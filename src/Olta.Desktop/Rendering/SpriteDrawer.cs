@@ -98,6 +98,20 @@ public static class SpriteDrawer
         SpriteStyle style, RectF solid)
     {
         float sx = target.Width / part.Width, sy = target.Height / part.Height;
+        if (style.Tint.A == 255)
+        {
+            float m = MipMargin(sprite.Texture, MathF.Min(sx, sy));
+            foreach (var block in sprite.SolidBlocks)
+            {
+                float u0 = MathF.Max(block.X + m, part.X), u1 = MathF.Min(block.X + block.Width - m, part.X + part.Width);
+                float v0 = MathF.Max(block.Y + m, part.Y), v1 = MathF.Min(block.Y + block.Height - m, part.Y + part.Height);
+                if (u1 > u0 && v1 > v0)
+                {
+                    float left = target.X + (style.FlipX ? part.X + part.Width - u1 : u0 - part.X) * sx;
+                    DrawList.Cover(new RectF(left, target.Y + (v0 - part.Y) * sy, (u1 - u0) * sx, (v1 - v0) * sy));
+                }
+            }
+        }
         foreach (var r in parts)
         {
             float a = r.X - part.X, b = r.X + r.Width - part.X;
@@ -121,6 +135,24 @@ public static class SpriteDrawer
         float width = sprite.Texture.Width;
         float turns = MathF.Floor(start / width) * width, from = start - turns;
         float sx = target.Width / width, sy = target.Height / part.Height;
+        if (tint.A == 255)
+        {
+            float m = MipMargin(sprite.Texture, MathF.Min(sx, sy));
+            foreach (var block in sprite.SolidBlocks)
+            {
+                float v0 = MathF.Max(block.Y + m, part.Y), v1 = MathF.Min(block.Y + block.Height - m, part.Y + part.Height);
+                for (int lap = 0; lap < 2 && v1 > v0; lap++)
+                {
+                    float p = MathF.Max(block.X + m + lap * width, from);
+                    float q = MathF.Min(block.X + block.Width - m + lap * width, from + width);
+                    if (q > p)
+                    {
+                        DrawList.Cover(new RectF(target.X + (p - from) * sx, target.Y + (v0 - part.Y) * sy, (q - p) * sx,
+                            (v1 - v0) * sy));
+                    }
+                }
+            }
+        }
         foreach (var r in parts)
         {
             float top = Snap(target.Y + (r.Y - part.Y) * sy), bottom = Snap(target.Y + (r.Y + r.Height - part.Y) * sy);

@@ -15,6 +15,7 @@ public sealed class TexturePixels
         byte[] picture)
     {
         Solid = SolidPart.Of(picture, width, height);
+        SolidBlocks = SolidPart.Blocks(picture, width, height);
         NearParts = VisibleParts.Of(picture, width, height, SpriteTexture.NearReach, visible);
         FarParts = VisibleParts.Of(picture, width, height, SpriteTexture.FarReach, visible);
         Data = data;
@@ -41,6 +42,8 @@ public sealed class TexturePixels
     public Rectangle Visible { get; }
 
     public Rectangle Solid { get; }
+
+    public Rectangle[] SolidBlocks { get; }
 
     public Rectangle[] NearParts { get; }
 

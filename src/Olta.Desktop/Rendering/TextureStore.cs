@@ -5,7 +5,7 @@ namespace Olta.Desktop.Rendering;
 
 /// <summary>A sprite's texture on the graphics card and what the renderer needs to know about it.</summary>
 public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder, Rectangle visible, Rectangle solid = default,
-    Rectangle[]? nearParts = null, Rectangle[]? farParts = null)
+    Rectangle[]? nearParts = null, Rectangle[]? farParts = null, Rectangle[]? solidBlocks = null)
 {
     /// <summary>How far the filter reads around a texel when the picture is drawn at least its size ...</summary>
     public const int NearReach = 2;
@@ -31,6 +31,9 @@ public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder, Rectan
 
     /// <summary>The same for a filter reaching <see cref="FarReach"/>.</summary>
     public Rectangle[] FarParts { get; } = farParts ?? [];
+
+    /// <summary>The solid blocks (see <see cref="SolidPart.Blocks"/>), which the parts' drawing hides with.</summary>
+    public Rectangle[] SolidBlocks { get; } = solidBlocks ?? [];
 
     /// <summary>Whether the texture has been switched to repeat (for scrolling layers).</summary>
     public bool Repeats { get; set; }
@@ -106,7 +109,7 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
         var texture = TextureUpload.WithLevels(pixels.Data, pixels.Width, pixels.Height, pixels.Levels, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new SpriteTexture(texture, pixels.NineSliceBorder, pixels.Visible, pixels.Solid, pixels.NearParts,
-            pixels.FarParts);
+            pixels.FarParts, pixels.SolidBlocks);
     }
 
     public void Dispose()

@@ -23,7 +23,7 @@ public static class VisibleParts
     /// <summary>The parts inside <paramref name="visible"/>; none when the picture is not clear enough to gain.</summary>
     public static Rectangle[] Of(byte[] rgba, int width, int height, int reach, Rectangle visible)
     {
-        var seen = Seen(rgba, width, height);
+        var seen = Sums(rgba, width, height, a => a != 0);
         var parts = new List<Rectangle>();
         for (int top = 0; top < height; top += Band)
         {
@@ -39,7 +39,7 @@ public static class VisibleParts
                 }
                 else if (!filled && runStart >= 0)
                 {
-                    Add(parts, new Rectangle(runStart, top, Math.Min(width, x) - runStart, bottom - top));
+                    Join(parts, new Rectangle(runStart, top, Math.Min(width, x) - runStart, bottom - top));
                     runStart = -1;
                 }
             }
@@ -61,8 +61,8 @@ public static class VisibleParts
         return gains ? clipped.ToArray() : [];
     }
 
-    // A run directly under one of the band above with the same columns makes that one taller.
-    private static void Add(List<Rectangle> parts, Rectangle r)
+    /// <summary>A run directly under one of the band above with the same columns makes that one taller.</summary>
+    public static void Join(List<Rectangle> parts, Rectangle r)
     {
         for (int i = parts.Count - 1; i >= 0; i--)
         {
@@ -76,8 +76,8 @@ public static class VisibleParts
         parts.Add(r);
     }
 
-    // Counts of visible texels above and left of each corner, so any rectangle is asked about at once.
-    private static int[] Seen(byte[] rgba, int width, int height)
+    /// <summary>Counts of the texels whose alpha passes, above and left of each corner: any rectangle at once.</summary>
+    public static int[] Sums(byte[] rgba, int width, int height, Func<byte, bool> counts)
     {
         var sums = new int[(width + 1) * (height + 1)];
         for (int y = 0; y < height; y++)
@@ -85,7 +85,7 @@ public static class VisibleParts
             int row = 0;
             for (int x = 0; x < width; x++)
             {
-                row += rgba[(y * width + x) * 4 + 3] != 0 ? 1 : 0;
+                row += counts(rgba[(y * width + x) * 4 + 3]) ? 1 : 0;
                 sums[(y + 1) * (width + 1) + x + 1] = sums[y * (width + 1) + x + 1] + row;
             }
         }
@@ -115,7 +115,13 @@ public static class VisibleParts
         x1 = Math.Clamp(x1, 0, width);
         y0 = Math.Clamp(y0, 0, height);
         y1 = Math.Clamp(y1, 0, height);
+        return x1 > x0 && y1 > y0 && Count(sums, width, x0, y0, x1, y1) > 0;
+    }
+
+    /// <summary>How many counted texels the rectangle (inside the picture) holds.</summary>
+    public static int Count(int[] sums, int width, int x0, int y0, int x1, int y1)
+    {
         int w = width + 1;
-        return x1 > x0 && y1 > y0 && sums[y1 * w + x1] - sums[y0 * w + x1] - sums[y1 * w + x0] + sums[y0 * w + x0] > 0;
+        return sums[y1 * w + x1] - sums[y0 * w + x1] - sums[y1 * w + x0] + sums[y0 * w + x0];
     }
 }

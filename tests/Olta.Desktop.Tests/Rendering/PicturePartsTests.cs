@@ -37,6 +37,29 @@ public class PicturePartsTests
     }
 
     [Fact]
+    public void The_solid_blocks_lie_inside_the_opaque_texels_with_a_texel_to_spare()
+    {
+        // Blocks edge on the grid of blocks (every 8 texels from the first, every 16 down), and one translucent texel.
+        var rgba = Picture((9, 17, 40, 48), (81, 1, 40, 112));
+        rgba[(60 * Size + 100) * 4 + 3] = 200;
+
+        var blocks = SolidPart.Blocks(rgba, Size, Size);
+
+        Assert.NotEmpty(blocks);
+        foreach (var b in blocks)
+        {
+            for (int y = (int)b.Y - 1; y <= b.Y + b.Height; y++)
+            {
+                for (int x = (int)b.X - 1; x <= b.X + b.Width; x++)
+                {
+                    Assert.Equal(255, rgba[(y * Size + x) * 4 + 3]);
+                }
+            }
+        }
+        Assert.True(blocks.Sum(b => b.Width * b.Height) > 0.3f * (40 * 48 + 40 * 112));
+    }
+
+    [Fact]
     public void A_picture_without_an_opaque_block_has_no_solid_part()
     {
         Assert.Equal(0, SolidPart.Of(Picture((0, 0, 2, 128)), Size, Size).Width);
