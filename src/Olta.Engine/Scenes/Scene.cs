@@ -50,9 +50,6 @@ public sealed class Scene
 
     internal void OnButtonClicked(Widgets.Button button) => ButtonClicked?.Invoke(button);
 
-    /// <summary>Rises whenever an object's rectangle may have changed (moved, resized, re-parented, destroyed).</summary>
-    internal int LayoutVersion { get; private set; }
-
     /// <summary>Rises whenever an object's activity in the hierarchy may have changed (shown, hidden, re-parented).</summary>
     internal int HierarchyVersion { get; private set; }
 
@@ -76,8 +73,6 @@ public sealed class Scene
     /// <summary>Rises whenever a component may have become live: an object was shown or re-parented, a component added or enabled.</summary>
     internal int LivenessVersion { get; private set; }
 
-    internal void OnLayoutChanged() => LayoutVersion++;
-
     internal void OnActivityChanged(bool shown)
     {
         HierarchyVersion++;
@@ -90,7 +85,6 @@ public sealed class Scene
 
     internal void OnStructureChanged()
     {
-        LayoutVersion++;
         HierarchyVersion++;
         LivenessVersion++;
         StructureVersion++;

@@ -22,9 +22,13 @@ public sealed class SceneObject
     private bool _clipChildren;
     private bool? _pointerTarget;
 
-    // The rectangle and the activity in the hierarchy, kept until the scene's versions say something changed.
+    // The rectangle on the canvas, kept until this object or an ancestor moves, resizes or changes parent; only that
+    // subtree forgets it, so a move costs in proportion to what it moves. Below an object whose rectangle is not known
+    // none is known: a rectangle is worked out from its parent's.
     private RectF _worldRect;
-    private int _worldRectVersion = -1;
+    private bool _worldRectKnown;
+
+    // The activity in the hierarchy, kept until the scene's version says something changed.
     private bool _activeInHierarchy;
     private int _activeVersion = -1;
     private bool _affectsPointer;
@@ -167,7 +171,7 @@ public sealed class SceneObject
 
     private void OnLayoutChanged()
     {
-        Scene.OnLayoutChanged();
+        ForgetWorldRect();
         if (AffectsPointer)
         {
             Scene.OnPointerObjectMoved(this);
@@ -232,13 +236,25 @@ public sealed class SceneObject
     {
         get
         {
-            int version = Scene.LayoutVersion;
-            if (_worldRectVersion != version)
+            if (!_worldRectKnown)
             {
                 _worldRect = ComputeWorldRect();
-                _worldRectVersion = version;
+                _worldRectKnown = true;
             }
             return _worldRect;
+        }
+    }
+
+    private void ForgetWorldRect()
+    {
+        if (!_worldRectKnown)
+        {
+            return;
+        }
+        _worldRectKnown = false;
+        foreach (var child in _children)
+        {
+            child.ForgetWorldRect();
         }
     }
 
@@ -275,6 +291,7 @@ public sealed class SceneObject
     {
         Parent?._children.Remove(this);
         Parent = parent;
+        ForgetWorldRect();
         Scene.OnStructureChanged();
         if (index < 0 || index > parent._children.Count)
         {
@@ -346,6 +363,7 @@ public sealed class SceneObject
     {
         Parent?._children.Remove(this);
         Parent = null;
+        ForgetWorldRect();
         MarkDestroyed();
         Scene.OnStructureChanged();
         Scene.OnObjectDestroyed();

@@ -57,13 +57,13 @@ public sealed class FightEffects : GameComponent
         _spark += dt;
         _burst += dt;
         _boss += dt;
-        Flash(spark, _spark, SparkLife, fish.Mouth, 60, 30);
-        Flash(burst, _burst, BurstLife, fish.Mouth, 90, 110);
+        Flash(spark, _spark, SparkLife, 60, 30);
+        Flash(burst, _burst, BurstLife, 90, 110);
         BossAura();
     }
 
-    /// <summary>A picture that grows and fades over its life, or is hidden after it.</summary>
-    private static void Flash(Image image, float time, float life, Vector2 at, float size, float growth)
+    /// <summary>A picture at the fish's mouth that grows and fades over its life, or is hidden after it.</summary>
+    private void Flash(Image image, float time, float life, float size, float growth)
     {
         bool on = time < life;
         image.SceneObject.SetActive(on);
@@ -72,7 +72,7 @@ public sealed class FightEffects : GameComponent
             return;
         }
         float k = time / life;
-        image.SceneObject.WorldPosition = at;
+        image.SceneObject.WorldPosition = fish.Mouth;
         float s = size + growth * k;
         image.SceneObject.Size = new Vector2(s, s);
         image.Tint = Rgba.White.WithAlpha((byte)(255 * (1 - k)));
