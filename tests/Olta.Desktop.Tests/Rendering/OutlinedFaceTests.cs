@@ -31,12 +31,11 @@ public class OutlinedFaceTests
     public void The_outlined_atlas_is_a_white_glyph_over_a_dark_rim_and_clear_beyond_it()
     {
         const int w = 9, h = 9;
-        var grayAlpha = new byte[w * h * 2];
-        grayAlpha[(4 * w + 4) * 2] = 255;
-        grayAlpha[(4 * w + 4) * 2 + 1] = 255;
+        var alpha = new byte[w * h];
+        alpha[4 * w + 4] = 255;
 
         // A 32-pixel face with 4 texels of padding has a rim 2 texels wide.
-        var rgba = OutlinedFace.Make(grayAlpha, w, h, 32, 4);
+        var rgba = OutlinedFace.Make(alpha, w, h, 32, 4);
 
         byte[] Texel(int x, int y) => rgba[((y * w + x) * 4)..((y * w + x) * 4 + 4)];
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, Texel(4, 4));

@@ -93,7 +93,7 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
 
     /// <summary>A face rasterised into its atlas, with the atlas's smaller copies (and its outlined atlas), not yet on the graphics card.</summary>
     public sealed unsafe class FacePixels(int size, int count, GlyphInfo* glyphs, Rectangle* recs, int width, int height,
-        byte[] levels, byte[]? outlined)
+        byte[] levels, PixelFormat format, byte[]? outlined)
     {
         public readonly int Size = size;
         public readonly int Count = count;
@@ -102,8 +102,11 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         public readonly int Width = width;
         public readonly int Height = height;
 
-        /// <summary>The atlas (two bytes a texel) and its smaller copies.</summary>
+        /// <summary>The atlas (in <see cref="Format"/>) and its smaller copies.</summary>
         public readonly byte[] Levels = levels;
+
+        /// <summary>Coverage alone (one byte a texel) or grey with alpha (two).</summary>
+        public readonly PixelFormat Format = format;
 
         /// <summary>The outlined atlas (RGBA) and its smaller copies, made beforehand for the small faces.</summary>
         public readonly byte[]? Outlined = outlined;
@@ -146,13 +149,17 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
             int width = atlas.Width, height = UsedRows(atlas.Height, new ReadOnlySpan<Rectangle>(recs, codepoints.Length));
             // The rows below the glyphs are left out; the atlas's own picture goes once its copies are made.
             var pixels = new ReadOnlySpan<byte>(atlas.Data, width * height * 2);
+            var alpha = new byte[width * height];
+            CoverageTexture.AlphaOf(pixels, alpha);
+            // The graphics card keeps the coverage alone where it can read it as white; else grey with alpha.
+            var format = CoverageTexture.Supported ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
+            var levels = CoverageTexture.Supported ? MipChain.Build(alpha, width, height, 1) : MipChain.Build(pixels, width, height, 2);
+            Raylib.UnloadImage(atlas);
             // The small faces draw most of the outlined text on every screen; the large ones make theirs when first used.
             var outlined = size == SmallSize
-                ? MipChain.Build(OutlinedFace.Make(pixels, width, height, size, Padding), width, height, 4)
+                ? MipChain.Build(OutlinedFace.Make(alpha, width, height, size, Padding), width, height, 4)
                 : null;
-            var levels = MipChain.Build(pixels, width, height, 2);
-            Raylib.UnloadImage(atlas);
-            return new FacePixels(size, codepoints.Length, glyphs, recs, width, height, levels, outlined);
+            return new FacePixels(size, codepoints.Length, glyphs, recs, width, height, levels, format, outlined);
         }
     }
 
@@ -189,7 +196,7 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         };
         var outlined = face.Outlined is { } o ? new LevelledPixels(o, face.Width, face.Height, PixelFormat.UncompressedR8G8B8A8) : null;
         return new GlyphAtlas(font, owned: true, texture: new LevelledPixels(face.Levels, face.Width, face.Height,
-            PixelFormat.UncompressedGrayAlpha), outlined: outlined);
+            face.Format), outlined: outlined);
     }
 
     public void Dispose()

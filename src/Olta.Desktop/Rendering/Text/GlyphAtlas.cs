@@ -51,6 +51,10 @@ public sealed class GlyphAtlas
             {
                 _font.Texture = pixels.Upload();
                 _pendingTexture = null;
+                if (pixels.Format == PixelFormat.UncompressedGrayscale)
+                {
+                    CoverageTexture.ReadAsWhite(_font.Texture);
+                }
             }
             return _font.Texture;
         }
@@ -71,8 +75,8 @@ public sealed class GlyphAtlas
     public void DrawOutlined(int codepoint, Vector2 position, float pixelSize, Color color) =>
         Draw(codepoint, position, pixelSize, color, _outlined ??= MakeOutlined());
 
-    // As made beforehand, or from the atlas as the graphics card holds it (two bytes a texel, as rasterised).
-    private unsafe Texture2D MakeOutlined()
+    // As made beforehand, or from the atlas as the graphics card holds it.
+    private Texture2D MakeOutlined()
     {
         if (_pendingOutlined is { } made)
         {
@@ -80,10 +84,10 @@ public sealed class GlyphAtlas
             return made.Upload();
         }
         var image = Raylib.LoadImageFromTexture(Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         int w = image.Width, h = image.Height;
-        var outlined = OutlinedFace.Make(new ReadOnlySpan<byte>(image.Data, w * h * 2), w, h, Font.BaseSize, Font.GlyphPadding);
+        var alpha = CoverageTexture.AlphaOf(ref image);
         Raylib.UnloadImage(image);
+        var outlined = OutlinedFace.Make(alpha, w, h, Font.BaseSize, Font.GlyphPadding);
         return TextureUpload.WithLevels(MipChain.Build(outlined, w, h, 4), w, h, MipChain.LevelCount(w, h),
             PixelFormat.UncompressedR8G8B8A8);
     }

@@ -14,17 +14,9 @@ public static class OutlinedFace
     /// <summary>The rim's width in atlas texels: about 7% of the font size, inside the glyphs' padding.</summary>
     public static int RimWidth(int baseSize, int padding) => Math.Clamp((int)MathF.Round(baseSize * 0.07f), 1, Math.Max(1, padding - 1));
 
-    /// <summary>
-    /// The outlined atlas of a face's atlas (<paramref name="grayAlpha"/>: two bytes a texel, the glyphs' coverage in
-    /// the second), as RGBA texels.
-    /// </summary>
-    public static byte[] Make(ReadOnlySpan<byte> grayAlpha, int w, int h, int baseSize, int padding)
+    /// <summary>The outlined atlas of a face's atlas (<paramref name="alpha"/>: the glyphs' coverage), as RGBA texels.</summary>
+    public static byte[] Make(byte[] alpha, int w, int h, int baseSize, int padding)
     {
-        var alpha = new byte[w * h];
-        for (int i = 0; i < alpha.Length; i++)
-        {
-            alpha[i] = grayAlpha[i * 2 + 1];
-        }
         var rim = Dilate(alpha, w, h, RimWidth(baseSize, padding));
         var pixels = new byte[w * h * 4];
         for (int i = 0; i < alpha.Length; i++)
