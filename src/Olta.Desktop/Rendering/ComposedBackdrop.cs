@@ -22,7 +22,7 @@ public sealed class ComposedBackdrop : IDisposable
         if (!_loaded || _target.Texture.Width != width || _target.Texture.Height != height)
         {
             Dispose();
-            _target = Raylib.LoadRenderTexture(width, height);
+            _target = ColourTarget.Load(width, height);
             _loaded = true;
         }
         Raylib.BeginTextureMode(_target);
