@@ -46,7 +46,7 @@ public sealed class ComposedBackdrop : IDisposable
         var tex = _target.Texture;
         // Render textures are stored bottom-up.
         DrawList.Texture(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, tex.Width, tex.Height),
-            Vector2.Zero, 0, Color.White, new RectF(0, 0, tex.Width, tex.Height));
+            Vector2.Zero, 0, Color.White, new RectF(0, 0, tex.Width, tex.Height), live: true);
     }
 
     public void Dispose()
