@@ -22,7 +22,7 @@ public sealed class ComposedBackdrop : IDisposable
         if (!_loaded || _target.Texture.Width != width || _target.Texture.Height != height)
         {
             Dispose();
-            _target = Raylib.LoadRenderTexture(width, height);
+            _target = ColourTarget.Load(width, height);
             _loaded = true;
         }
         Raylib.BeginTextureMode(_target);
@@ -46,7 +46,7 @@ public sealed class ComposedBackdrop : IDisposable
         var tex = _target.Texture;
         // Render textures are stored bottom-up.
         DrawList.Texture(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, tex.Width, tex.Height),
-            Vector2.Zero, 0, Color.White, new RectF(0, 0, tex.Width, tex.Height));
+            Vector2.Zero, 0, Color.White, new RectF(0, 0, tex.Width, tex.Height), live: true);
     }
 
     public void Dispose()

@@ -41,6 +41,12 @@ public struct DrawCommand
 
     public bool Additive;
 
+    /// <summary>Colour already multiplied by alpha (a composed texture), blended accordingly.</summary>
+    public bool Premultiplied;
+
+    /// <summary>The texture's pixels may change while the command stays the same (a render texture drawn again).</summary>
+    public bool Live;
+
     /// <summary>Screen pixels this command paints solid, whatever was under them (empty when none).</summary>
     public RectF Solid;
 

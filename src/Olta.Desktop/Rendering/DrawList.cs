@@ -6,13 +6,15 @@ namespace Olta.Desktop.Rendering;
 
 /// <summary>
 /// The frame's draws, kept in order until the frame is played to the graphics library: first the renderer says what
-/// it draws, then the parts that later solid pictures hide are left out, then the rest is drawn. There is one window,
-/// so one list for the process.
+/// it draws, then still runs of draws are replaced by their composed textures and the parts that later solid
+/// pictures hide are left out, then the rest is drawn. There is one window, so one list for the process.
 /// </summary>
 public static class DrawList
 {
     private static readonly List<DrawCommand> Commands = new();
     private static readonly List<DrawCommand> Shown = new();
+    private static readonly List<DrawCommand> Composed = new();
+    private static readonly ComposedRuns Runs = new();
 
     /// <summary>The clip rectangle (screen pixels) of the draws that follow, or null for none.</summary>
     public static RectF? Clip { get; set; }
@@ -22,7 +24,7 @@ public static class DrawList
 
     /// <summary>A textured quad as <c>DrawTexturePro</c> takes it; <paramref name="solid"/> is what it paints solid.</summary>
     public static void Texture(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation,
-        Color color, RectF solid = default) =>
+        Color color, RectF solid = default, bool live = false) =>
         Add(new DrawCommand
         {
             Shape = DrawShape.Texture,
@@ -33,6 +35,7 @@ public static class DrawList
             Rotation = rotation,
             Color = color,
             Solid = solid,
+            Live = live,
         });
 
     /// <summary>Draws nothing, but says that what follows paints <paramref name="solid"/> solid.</summary>
@@ -111,13 +114,18 @@ public static class DrawList
         var list = Commands;
         if (leaveOutHidden)
         {
-            Occlusion.LeaveOutHidden(Commands, Shown);
+            Runs.Replace(Commands, Composed);
+            Occlusion.LeaveOutHidden(Composed, Shown);
             list = Shown;
         }
         DrawListPlayer.Play(list);
         Commands.Clear();
+        Composed.Clear();
         Shown.Clear();
     }
+
+    /// <summary>Gives back the composed textures (the window is closing).</summary>
+    public static void Dispose() => Runs.Dispose();
 
     private static void Add(DrawCommand command)
     {

@@ -9,7 +9,7 @@ internal static class DrawListPlayer
     public static void Play(List<DrawCommand> commands)
     {
         RectF? clip = null;
-        bool additive = false;
+        var blend = BlendMode.Alpha;
         foreach (var c in commands)
         {
             if (c.Clip != clip)
@@ -25,22 +25,23 @@ internal static class DrawListPlayer
                     Scissor(r);
                 }
             }
-            if (c.Additive != additive)
+            var wanted = c.Additive ? BlendMode.Additive : c.Premultiplied ? BlendMode.AlphaPremultiply : BlendMode.Alpha;
+            if (wanted != blend)
             {
-                additive = c.Additive;
-                if (additive)
-                {
-                    Raylib.BeginBlendMode(BlendMode.Additive);
-                }
-                else
+                if (blend != BlendMode.Alpha)
                 {
                     Raylib.EndBlendMode();
+                }
+                blend = wanted;
+                if (blend != BlendMode.Alpha)
+                {
+                    Raylib.BeginBlendMode(blend);
                 }
                 FrameStats.BlendChanged();
             }
             Draw(c);
         }
-        if (additive)
+        if (blend != BlendMode.Alpha)
         {
             Raylib.EndBlendMode();
             FrameStats.BlendChanged();

@@ -55,7 +55,11 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
         DrawList.Play(leaveOutHidden: true);
     }
 
-    public void Dispose() => _backdrop.Dispose();
+    public void Dispose()
+    {
+        _backdrop.Dispose();
+        DrawList.Dispose();
+    }
 
     // Walks the tree in drawing order as far as it draws plain pictures, offering each to the composed backdrop;
     // false once something else (text, a control, a turned picture, a clip) would be drawn.

@@ -6,19 +6,28 @@ namespace Olta.Desktop.Rendering;
 /// The pictures the renderer draws, by sprite name: everything the art library draws, each made the first time it is
 /// asked for or meanwhile in the background, whichever comes first, so the first screen shows as soon as its own
 /// pictures are made. A name nobody drew gets the placeholder tile (made once per name), so an unknown sprite never
-/// breaks a screen. With a cache directory the pictures are read from the picture cache there when it holds them
-/// whole, and the cache is made again once everything is drawn when it was missing, damaged or of other art.
+/// breaks a screen. With a cache directory the pictures live in the picture cache there, not in memory: read from it
+/// when it holds them whole, else drawn and added to a new one as they are made (which takes the cache's place once
+/// everything is drawn), and read from it again whenever they are asked for.
 /// </summary>
 public sealed class SpriteArt
 {
-    private readonly Dictionary<string, Lazy<Bitmap>> _pictures;
-    private readonly HashSet<string> _handedOver = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Slot> _slots;
     private readonly Dictionary<string, Bitmap> _placeholders = new(StringComparer.Ordinal);
-    private readonly PictureCache? _cache;
     private readonly string? _cachePath;
-    private readonly Guid _version;
-    // Every picture as it is made, while a new cache is to be written; null when the cache is whole.
-    private System.Collections.Concurrent.ConcurrentDictionary<string, Bitmap>? _forCache;
+    // The cache the pictures are read from, whole or being written; null without one, or once it proved damaged.
+    private volatile PictureCache? _cache;
+    private volatile bool _writing;
+
+    // A picture's recipe and, without a cache, the picture made until it is handed over.
+    private sealed class Slot(Func<Bitmap> make)
+    {
+        public Func<Bitmap> Make { get; } = make;
+
+        public Bitmap? Held { get; set; }
+
+        public bool HandedOver { get; set; }
+    }
 
     public SpriteArt(string? cacheDirectory = null)
         : this(ArtLibrary.AllRecipes(), cacheDirectory, PictureCache.CodeVersion)
@@ -32,119 +41,173 @@ public sealed class SpriteArt
 
     internal SpriteArt(IReadOnlyList<(string Name, Func<Bitmap> Make)> recipes, string? cacheDirectory, Guid version)
     {
-        _version = version;
+        _slots = new Dictionary<string, Slot>(recipes.Count, StringComparer.Ordinal);
+        foreach (var (name, make) in recipes)
+        {
+            _slots[name] = new Slot(make);
+        }
         if (cacheDirectory != null)
         {
             _cachePath = Path.Combine(cacheDirectory, PictureCache.FileName);
-            _cache = PictureCache.Open(_cachePath, version);
-            if (_cache == null || _cache.Names.Count != recipes.Count || recipes.Any(r => !_cache.Names.Contains(r.Name)))
+            var cache = PictureCache.Open(_cachePath, version);
+            if (cache != null && (cache.Count != recipes.Count || recipes.Any(r => !cache.Has(r.Name))))
             {
-                _cache?.Dispose();
-                _cache = null;
-                _forCache = new(StringComparer.Ordinal);
+                cache.Dispose();
+                cache = null;
             }
-        }
-        _pictures = new Dictionary<string, Lazy<Bitmap>>(recipes.Count, StringComparer.Ordinal);
-        foreach (var (name, make) in recipes)
-        {
-            _pictures[name] = new Lazy<Bitmap>(() => Make(name, make), LazyThreadSafetyMode.ExecutionAndPublication);
+            _cache = cache ?? StartCache(cacheDirectory, _cachePath, version);
+            _writing = cache == null && _cache != null;
         }
     }
 
-    /// <summary>Whether the pictures of this run were read from the cache.</summary>
-    public bool FromCache => _cache != null;
-
-    private Bitmap Make(string name, Func<Bitmap> make)
-    {
-        if (_cache?.Read(name) is { } kept)
-        {
-            return kept;
-        }
-        var bitmap = make();
-        _forCache?.TryAdd(name, bitmap);
-        return bitmap;
-    }
-
-    // Once every picture is made: the cache is written when it is to be made again, and a cache with a damaged
-    // picture is removed, so the next start makes it whole.
-    private void FinishCache()
+    private static PictureCache? StartCache(string directory, string path, Guid version)
     {
         try
         {
-            if (_forCache != null && _cachePath != null)
+            Directory.CreateDirectory(directory);
+            return PictureCache.Create(path, version);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The cache only saves time: without it the pictures are drawn at each start and kept in memory.
+            return null;
+        }
+    }
+
+    // The picture of a drawn name: from the cache, or drawn (and then added to the cache being written, or held
+    // without a cache until it is handed over).
+    private Bitmap Obtain(string name, Slot slot, bool handOver)
+    {
+        lock (slot)
+        {
+            var cache = _cache;
+            if (cache != null)
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(_cachePath)!);
-                PictureCache.Write(_cachePath, _version, _forCache);
-                _forCache = null;
+                if (cache.Read(name) is { } kept)
+                {
+                    return kept;
+                }
+                var drawn = slot.Make();
+                Keep(cache, name, drawn);
+                return drawn;
             }
-            else if (_cache is { FoundDamage: true } && _cachePath != null)
+            if (slot.HandedOver)
             {
-                _cache.Dispose();
+                return Placeholder(name);
+            }
+            var bitmap = slot.Held ?? slot.Make();
+            slot.Held = handOver ? null : bitmap;
+            slot.HandedOver = handOver;
+            return bitmap;
+        }
+    }
+
+    private void Keep(PictureCache cache, string name, Bitmap drawn)
+    {
+        if (!_writing)
+        {
+            return;
+        }
+        try
+        {
+            cache.Add(name, drawn);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // What is in the file stays readable; the rest is drawn when asked for, and no cache is made this time.
+            _writing = false;
+        }
+    }
+
+    // Once the background pass is done: a new cache takes its place, and a cache with a damaged picture is removed,
+    // so the next start makes it whole (its sound pictures are still read this time; the damaged one is drawn).
+    private void FinishCache()
+    {
+        var cache = _cache;
+        if (cache == null || _cachePath == null)
+        {
+            return;
+        }
+        try
+        {
+            if (_writing)
+            {
+                cache.Finish();
+                _writing = false;
+            }
+            else if (cache.FoundDamage)
+            {
                 File.Delete(_cachePath);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            // The cache only saves time: without it the pictures are drawn at each start.
-            _forCache = null;
-        }
-    }
-
-    /// <summary>Makes every picture not yet asked for on the thread pool, the largest first; returns when all are made.</summary>
-    public Task DrawInBackground()
-    {
-        List<Lazy<Bitmap>> pending;
-        lock (_pictures)
-        {
-            pending = _pictures.Values.ToList();
-        }
-        // Half the cores: the other half makes ready what the next screen asks for meanwhile.
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        return Task.Run(() =>
-        {
-            Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(pending, loadBalance: true), options,
-                p => _ = p.Value);
-            FinishCache();
-        });
-    }
-
-    /// <summary>Whether the art library draws a picture of this name.</summary>
-    public bool Has(string name)
-    {
-        lock (_pictures)
-        {
-            return _pictures.ContainsKey(name) || _handedOver.Contains(name);
+            _writing = false;
         }
     }
 
     /// <summary>
-    /// The picture, handed over for good: once it is on the graphics card its pixels are not kept here too. A name
-    /// taken before gives the placeholder.
+    /// In the background: draws every picture not yet made into the cache being written and puts it in place, or
+    /// checks every picture of a whole cache; without a cache, makes every picture not yet asked for and keeps it.
+    /// Returns when all are done.
     /// </summary>
-    public Bitmap Take(string name)
+    public Task DrawInBackground()
     {
-        Lazy<Bitmap>? picture;
-        lock (_pictures)
+        // Half the cores: the other half makes ready what the next screen asks for meanwhile.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        return Task.Run(() =>
         {
-            if (_pictures.Remove(name, out picture))
+            var cache = _cache;
+            if (cache != null && !_writing)
             {
-                _handedOver.Add(name);
+                // Reading is quick: one picture at a time, none of them kept.
+                foreach (var name in _slots.Keys)
+                {
+                    cache.Check(name);
+                }
             }
-        }
-        return picture?.Value ?? Get(name);
+            else
+            {
+                Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(_slots.ToList(), loadBalance: true),
+                    options, s => Prepare(s.Key, s.Value));
+            }
+            FinishCache();
+        });
     }
 
-    public Bitmap Get(string name)
+    private void Prepare(string name, Slot slot)
     {
-        Lazy<Bitmap>? picture;
-        lock (_pictures)
+        lock (slot)
         {
-            _pictures.TryGetValue(name, out picture);
+            var cache = _cache;
+            if (cache != null)
+            {
+                if (_writing && !cache.Has(name))
+                {
+                    Keep(cache, name, slot.Make());
+                }
+            }
+            else if (!slot.HandedOver)
+            {
+                slot.Held ??= slot.Make();
+            }
         }
-        if (picture != null)
-        {
-            return picture.Value;
-        }
+    }
+
+    /// <summary>Whether the art library draws a picture of this name.</summary>
+    public bool Has(string name) => _slots.ContainsKey(name);
+
+    /// <summary>
+    /// The picture, handed over for good: once it is on the graphics card its pixels are not kept here too (with a
+    /// cache it is read from there again when asked for once more; without one, a name taken before gives the
+    /// placeholder).
+    /// </summary>
+    public Bitmap Take(string name) => _slots.TryGetValue(name, out var slot) ? Obtain(name, slot, handOver: true) : Placeholder(name);
+
+    public Bitmap Get(string name) => _slots.TryGetValue(name, out var slot) ? Obtain(name, slot, handOver: false) : Placeholder(name);
+
+    private Bitmap Placeholder(string name)
+    {
         lock (_placeholders)
         {
             if (!_placeholders.TryGetValue(name, out var bitmap))

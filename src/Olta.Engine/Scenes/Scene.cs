@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Olta.Engine.Geometry;
 using Olta.Engine.Input;
 
@@ -220,10 +221,42 @@ public sealed class Scene
     private void RunPart(List<Component> callers, LifecycleCalls call)
     {
         int callerCount = callers.Count, unstartedCount = _unstarted.Count;
-        int nextCaller = 0;
-        // While no unstarted component can be live, only the callers are visited.
-        bool merging = LivenessVersion != _unstartedSettledAt;
-        int nextUnstarted = merging ? 0 : unstartedCount;
+        if (LivenessVersion != _unstartedSettledAt)
+        {
+            RunMerged(callers, call, 0, callerCount, 0, unstartedCount);
+            return;
+        }
+        // While no unstarted component can be live, only the callers are visited, in a plain loop over the list as it
+        // stands (components added meanwhile lie past the count).
+        var span = CollectionsMarshal.AsSpan(callers)[..callerCount];
+        for (int i = 0; i < span.Length; i++)
+        {
+            var c = span[i];
+            if (IsLive(c))
+            {
+                if (!c.Started)
+                {
+                    StartComponent(c);
+                }
+                Call(c, call);
+            }
+            if (LivenessVersion != _unstartedSettledAt)
+            {
+                // Something may have become live: from here on the unstarted components past this one are visited too.
+                RunMerged(callers, call, i + 1, callerCount, FirstAfter(_unstarted, c.Order, unstartedCount), unstartedCount);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The callers from <paramref name="nextCaller"/> on and the components waiting to start from
+    /// <paramref name="nextUnstarted"/> on, merged by scene order: each live one starts if it has not, and hears the call
+    /// if its class has it.
+    /// </summary>
+    private void RunMerged(List<Component> callers, LifecycleCalls call, int nextCaller, int callerCount, int nextUnstarted,
+        int unstartedCount)
+    {
         while (true)
         {
             Component c;
@@ -257,12 +290,6 @@ public sealed class Scene
                 {
                     Call(c, call);
                 }
-            }
-            if (!merging && LivenessVersion != _unstartedSettledAt)
-            {
-                // Something may have become live: from here on the unstarted components past this one are visited too.
-                merging = true;
-                nextUnstarted = FirstAfter(_unstarted, c.Order, unstartedCount);
             }
         }
     }

@@ -61,6 +61,45 @@ public class PictureCacheTests
         Assert.Equal((4, 4, 1), (again["button"].Width, again["button"].Height, again["button"].NineSliceBorder));
     }
 
+    [Fact]
+    public async Task Pictures_drawn_for_a_new_cache_are_read_back_from_it_not_held_in_memory()
+    {
+        using var dir = new TempDir();
+        var drawn = new Bitmap(2, 2);
+        drawn.Pixels[5] = 9;
+        var art = new SpriteArt([("sky", () => drawn)], dir.Path, Version);
+
+        await art.DrawInBackground();
+        var first = art.Take("sky");
+        var again = art.Take("sky");
+
+        Assert.NotSame(drawn, first);
+        Assert.Equal(drawn.Pixels, first.Pixels);
+        Assert.Equal(drawn.Pixels, again.Pixels);
+    }
+
+    [Fact]
+    public void A_cache_being_written_reads_what_was_added_and_takes_the_caches_place_only_when_finished()
+    {
+        using var dir = new TempDir();
+        string path = CachePath(dir);
+        var sky = new Bitmap(3, 2) { NineSliceBorder = 1 };
+        sky.Pixels[7] = 200;
+
+        using (var cache = PictureCache.Create(path, Version))
+        {
+            cache.Add("sky", sky);
+            Assert.Equal(sky.Pixels, cache.Read("sky")!.Pixels);
+            Assert.Null(PictureCache.Open(path, Version));
+            cache.Finish();
+        }
+
+        using var written = PictureCache.Open(path, Version);
+        Assert.NotNull(written);
+        Assert.Equal((3, 2, 1), (written.Read("sky")!.Width, written.Read("sky")!.Height, written.Read("sky")!.NineSliceBorder));
+        Assert.Equal(sky.Pixels, written.Read("sky")!.Pixels);
+    }
+
     public static TheoryData<string> Damages => new() { "truncated", "header", "other version", "garbage" };
 
     [Theory]

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Olta.Engine.Geometry;
+using Raylib_cs;
+
+namespace Olta.Desktop.Rendering;
+
+/// <summary>
+/// Draws each still run (see <see cref="StillRuns"/>) once into a texture of its own size and then, frame after frame,
+/// that texture in one quad in the run's place. A run is drawn again when any of its draws changes (it is then
+/// another run); a texture no frame has used for a while is given back.
+/// </summary>
+public sealed class ComposedRuns : IDisposable
+{
+    /// <summary>Frames a composed texture is kept without being used.</summary>
+    public const int KeepFrames = 60;
+
+    // OpenGL's blend factors: colour blended as usual, the alpha added up, so the texture holds the run's colour
+    // already multiplied by how much it covers.
+    private const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, Add = 0x8006;
+
+    private sealed class Composed
+    {
+        public RenderTexture2D Target;
+        public DrawCommand[] Draws = [];
+        public int Used;
+    }
+
+    private readonly StillRuns _still = new();
+    private readonly Dictionary<int, Composed> _composed = new();
+    private readonly List<int> _stale = new();
+    private readonly List<DrawCommand> _moved = new();
+    private int _frame;
+
+    /// <summary>Writes <paramref name="commands"/> into <paramref name="into"/> with each still run replaced.</summary>
+    public void Replace(List<DrawCommand> commands, List<DrawCommand> into)
+    {
+        _frame++;
+        _still.Choose(commands);
+        int next = 0;
+        foreach (var run in _still.Runs)
+        {
+            for (; next < run.Start; next++)
+            {
+                into.Add(commands[next]);
+            }
+            var composed = Find(commands, run);
+            // What the run's pictures hide under them, they still hide: their covers go before the composed quad.
+            for (int i = run.Start; i < run.Start + run.Count; i++)
+            {
+                var c = commands[i];
+                if (c.Shape == DrawShape.Cover || c.Solid.Width > 0)
+                {
+                    into.Add(new DrawCommand { Shape = DrawShape.Cover, Solid = c.Solid, Clip = c.Clip });
+                }
+            }
+            var tex = composed.Target.Texture;
+            into.Add(new DrawCommand
+            {
+                Shape = DrawShape.Texture,
+                Texture = tex,
+                Source = new Rectangle(0, 0, tex.Width, -tex.Height),
+                Dest = new Rectangle(run.Bounds.X, run.Bounds.Y, tex.Width, tex.Height),
+                Color = Color.White,
+                Premultiplied = true,
+                Live = true,
+            });
+            next = run.Start + run.Count;
+        }
+        for (; next < commands.Count; next++)
+        {
+            into.Add(commands[next]);
+        }
+        Forget(_frame - KeepFrames);
+    }
+
+    public void Dispose()
+    {
+        Forget(int.MaxValue);
+        _still.Clear();
+    }
+
+    // The run's texture, composed now if no texture holds exactly these draws.
+    private Composed Find(List<DrawCommand> commands, StillRuns.Run run)
+    {
+        int key = run.Count;
+        for (int i = run.Start; i < run.Start + run.Count; i++)
+        {
+            key = HashCode.Combine(key, SameDraw.Instance.GetHashCode(commands[i]));
+        }
+        if (_composed.TryGetValue(key, out var found) && Holds(found, commands, run))
+        {
+            found.Used = _frame;
+            return found;
+        }
+        if (found != null)
+        {
+            Raylib.UnloadRenderTexture(found.Target);
+        }
+        var composed = new Composed { Draws = commands.GetRange(run.Start, run.Count).ToArray(), Used = _frame };
+        Compose(composed, run.Bounds);
+        _composed[key] = composed;
+        return composed;
+    }
+
+    private static bool Holds(Composed composed, List<DrawCommand> commands, StillRuns.Run run)
+    {
+        if (composed.Draws.Length != run.Count)
+        {
+            return false;
+        }
+        for (int i = 0; i < run.Count; i++)
+        {
+            if (!SameDraw.Instance.Equals(composed.Draws[i], commands[run.Start + i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    // The run's draws moved to the texture's corner, blended into a clear texture.
+    private void Compose(Composed composed, RectF bounds)
+    {
+        composed.Target = Raylib.LoadRenderTexture((int)bounds.Width, (int)bounds.Height);
+        var shift = new Vector2(bounds.X, bounds.Y);
+        _moved.Clear();
+        foreach (var c in composed.Draws)
+        {
+            if (c.Shape != DrawShape.Texture)
+            {
+                continue;
+            }
+            var moved = c;
+            moved.Dest = new Rectangle(c.Dest.X - shift.X, c.Dest.Y - shift.Y, c.Dest.Width, c.Dest.Height);
+            moved.Clip = c.Clip is { } clip ? new RectF(clip.X - shift.X, clip.Y - shift.Y, clip.Width, clip.Height) : null;
+            _moved.Add(moved);
+        }
+        Raylib.BeginTextureMode(composed.Target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        DrawListPlayer.Play(_moved);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        FrameStats.BlendChanged();
+    }
+
+    private void Forget(int unusedSince)
+    {
+        _stale.Clear();
+        foreach (var (key, composed) in _composed)
+        {
+            if (composed.Used < unusedSince)
+            {
+                Raylib.UnloadRenderTexture(composed.Target);
+                _stale.Add(key);
+            }
+        }
+        foreach (var key in _stale)
+        {
+            _composed.Remove(key);
+        }
+    }
+}
