@@ -10,9 +10,9 @@ public static class AlphaBleed
     /// <summary>How many pixels out from the shapes the colour is carried (enough for a few smaller copies).</summary>
     public const int Reach = 8;
 
-    public static byte[] Apply(byte[] rgba, int width, int height)
+    /// <summary>Carries the colour into <paramref name="rgba"/>'s transparent pixels, in place (no alpha changes).</summary>
+    public static void Apply(Span<byte> rgba, int width, int height)
     {
-        var result = (byte[])rgba.Clone();
         var known = new bool[width * height];
         for (int i = 0; i < known.Length; i++)
         {
@@ -21,7 +21,7 @@ public static class AlphaBleed
         var ring = new List<int>();
         for (int i = 0; i < known.Length; i++)
         {
-            if (!known[i] && CountKnownNeighbours(known, i, width, height, null) > 0)
+            if (!known[i] && CountKnownNeighbours(known, i, width, height, default, false) > 0)
             {
                 ring.Add(i);
             }
@@ -32,7 +32,7 @@ public static class AlphaBleed
         {
             foreach (int i in ring)
             {
-                CountKnownNeighbours(known, i, width, height, result);
+                CountKnownNeighbours(known, i, width, height, rgba, true);
             }
             foreach (int i in ring)
             {
@@ -57,11 +57,10 @@ public static class AlphaBleed
             }
             (ring, next) = (next, ring);
         }
-        return result;
     }
 
-    // Counts the visible neighbours of pixel i; with a target, also gives pixel i their average colour there.
-    private static int CountKnownNeighbours(bool[] known, int i, int width, int height, byte[]? target)
+    // Counts the visible neighbours of pixel i; when it is to colour, also gives pixel i their average colour in target.
+    private static int CountKnownNeighbours(bool[] known, int i, int width, int height, Span<byte> target, bool colour)
     {
         int x = i % width, y = i / width;
         int r = 0, g = 0, b = 0, count = 0;
@@ -73,7 +72,7 @@ public static class AlphaBleed
                 if (n != i && known[n])
                 {
                     count++;
-                    if (target != null)
+                    if (colour)
                     {
                         r += target[n * 4];
                         g += target[n * 4 + 1];
@@ -82,7 +81,7 @@ public static class AlphaBleed
                 }
             }
         }
-        if (target != null && count > 0)
+        if (colour && count > 0)
         {
             target[i * 4] = (byte)(r / count);
             target[i * 4 + 1] = (byte)(g / count);

@@ -20,14 +20,28 @@ public static class MipChain
     /// </summary>
     public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels)
     {
+        var all = Room(width, height, channels);
+        pixels[..(width * height * channels)].CopyTo(all);
+        Fill(all, width, height, channels);
+        return all;
+    }
+
+    /// <summary>Room for every level of a picture, the picture itself to be written at its start (no copy of it needed).</summary>
+    public static byte[] Room(int width, int height, int channels)
+    {
         int levels = LevelCount(width, height);
         long total = 0;
         for (int l = 0, w = width, h = height; l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
             total += (long)w * h * channels;
         }
-        var all = new byte[total];
-        pixels[..(width * height * channels)].CopyTo(all);
+        return new byte[total];
+    }
+
+    /// <summary>Makes every level after the first in <paramref name="all"/>, from the picture at its start.</summary>
+    public static void Fill(byte[] all, int width, int height, int channels)
+    {
+        int levels = LevelCount(width, height);
         int from = 0, sw = width, sh = height;
         for (int l = 1; l < levels; l++)
         {
@@ -38,7 +52,6 @@ public static class MipChain
             sw = w;
             sh = h;
         }
-        return all;
     }
 
     // Where a pixel's centre falls in the level before, in 1/256 of a pixel: the first pixel under it, and the weight

@@ -51,11 +51,18 @@ public sealed class TexturePixels
 
     public static TexturePixels Prepare(Bitmap picture)
     {
-        var bled = AlphaBleed.Apply(picture.Pixels, picture.Width, picture.Height);
         bool sliced = picture.NineSliceBorder > 0;
-        return new TexturePixels(sliced ? bled : MipChain.Build(bled, picture.Width, picture.Height, 4),
-            picture.Width, picture.Height, sliced ? 1 : MipChain.LevelCount(picture.Width, picture.Height),
-            picture.NineSliceBorder, VisiblePart(picture), picture.Pixels);
+        // The picture is copied once, into the start of its levels, and coloured at the edges there.
+        var data = sliced ? new byte[picture.Pixels.Length] : MipChain.Room(picture.Width, picture.Height, 4);
+        picture.Pixels.CopyTo(data, 0);
+        AlphaBleed.Apply(data.AsSpan(0, picture.Pixels.Length), picture.Width, picture.Height);
+        if (!sliced)
+        {
+            MipChain.Fill(data, picture.Width, picture.Height, 4);
+        }
+        return new TexturePixels(data, picture.Width, picture.Height,
+            sliced ? 1 : MipChain.LevelCount(picture.Width, picture.Height), picture.NineSliceBorder, VisiblePart(picture),
+            picture.Pixels);
     }
 
     private static Rectangle VisiblePart(Bitmap pixels)

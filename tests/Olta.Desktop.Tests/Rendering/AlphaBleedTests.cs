@@ -17,18 +17,19 @@ public class AlphaBleedTests
             px[(y * w) * 4 + 1] = 40;
             px[(y * w) * 4 + 3] = 255;
         }
-        var bled = AlphaBleed.Apply(px, w, h);
+        var bled = (byte[])px.Clone();
+        AlphaBleed.Apply(bled, w, h);
         Assert.Equal([200, 40, 0, 0], Pixel(bled, w, 1, 1));
         Assert.Equal([200, 40, 0, 0], Pixel(bled, w, AlphaBleed.Reach, 0));
         Assert.Equal([0, 0, 0, 0], Pixel(bled, w, AlphaBleed.Reach + 1, 2));
         Assert.Equal([200, 40, 0, 255], Pixel(bled, w, 0, 1));
-        Assert.Equal(0, px[(1 * w + 1) * 4]);
     }
 
     [Fact]
     public void A_fully_transparent_picture_stays_as_it_is()
     {
         var px = new byte[4 * 4 * 4];
-        Assert.Equal(px, AlphaBleed.Apply(px, 4, 4));
+        AlphaBleed.Apply(px, 4, 4);
+        Assert.Equal(new byte[4 * 4 * 4], px);
     }
 }

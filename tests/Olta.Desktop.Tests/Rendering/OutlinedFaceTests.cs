@@ -35,7 +35,8 @@ public class OutlinedFaceTests
         alpha[4 * w + 4] = 255;
 
         // A 32-pixel face with 4 texels of padding has a rim 2 texels wide.
-        var rgba = OutlinedFace.Make(alpha, w, h, 32, 4);
+        var rgba = new byte[w * h * 4];
+        OutlinedFace.Make(alpha, w, h, 32, 4, rgba);
 
         byte[] Texel(int x, int y) => rgba[((y * w + x) * 4)..((y * w + x) * 4 + 4)];
         Assert.Equal(new byte[] { 255, 255, 255, 255 }, Texel(4, 4));

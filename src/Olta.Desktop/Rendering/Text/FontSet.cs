@@ -157,7 +157,7 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
             Raylib.UnloadImage(atlas);
             // The small faces draw most of the outlined text on every screen; the large ones make theirs when first used.
             var outlined = size == SmallSize
-                ? MipChain.Build(OutlinedFace.Make(alpha, width, height, size, Padding), width, height, 4)
+                ? OutlinedFace.Levelled(alpha, width, height, size, Padding)
                 : null;
             return new FacePixels(size, codepoints.Length, glyphs, recs, width, height, levels, format, outlined);
         }

@@ -75,7 +75,8 @@ public sealed class GlyphAtlas
     public void DrawOutlined(int codepoint, Vector2 position, float pixelSize, Color color) =>
         Draw(codepoint, position, pixelSize, color, _outlined ??= MakeOutlined());
 
-    // As made beforehand, or from the atlas as the graphics card holds it.
+    // As made beforehand, or from the atlas: its pixels while they wait for the graphics card (which the atlas
+    // itself may never need), else as the graphics card holds it.
     private Texture2D MakeOutlined()
     {
         if (_pendingOutlined is { } made)
@@ -83,13 +84,22 @@ public sealed class GlyphAtlas
             _pendingOutlined = null;
             return made.Upload();
         }
-        var image = Raylib.LoadImageFromTexture(Texture);
-        int w = image.Width, h = image.Height;
-        var alpha = CoverageTexture.AlphaOf(ref image);
-        Raylib.UnloadImage(image);
-        var outlined = OutlinedFace.Make(alpha, w, h, Font.BaseSize, Font.GlyphPadding);
-        return TextureUpload.WithLevels(MipChain.Build(outlined, w, h, 4), w, h, MipChain.LevelCount(w, h),
-            PixelFormat.UncompressedR8G8B8A8);
+        int w, h;
+        byte[] levels;
+        if (_pendingTexture is { Format: PixelFormat.UncompressedGrayscale } waiting)
+        {
+            (w, h) = (waiting.Width, waiting.Height);
+            levels = OutlinedFace.Levelled(waiting.Data.AsSpan(0, w * h), w, h, Font.BaseSize, Font.GlyphPadding);
+        }
+        else
+        {
+            var image = Raylib.LoadImageFromTexture(Texture);
+            (w, h) = (image.Width, image.Height);
+            var alpha = CoverageTexture.AlphaOf(ref image);
+            Raylib.UnloadImage(image);
+            levels = OutlinedFace.Levelled(alpha, w, h, Font.BaseSize, Font.GlyphPadding);
+        }
+        return TextureUpload.WithLevels(levels, w, h, MipChain.LevelCount(w, h), PixelFormat.UncompressedR8G8B8A8);
     }
 
     /// <summary>The outlined texture, if one was made, is given back with the font.</summary>

@@ -14,12 +14,23 @@ public static class OutlinedFace
     /// <summary>The rim's width in atlas texels: about 7% of the font size, inside the glyphs' padding.</summary>
     public static int RimWidth(int baseSize, int padding) => Math.Clamp((int)MathF.Round(baseSize * 0.07f), 1, Math.Max(1, padding - 1));
 
-    /// <summary>The outlined atlas of a face's atlas (<paramref name="alpha"/>: the glyphs' coverage), as RGBA texels.</summary>
-    public static byte[] Make(byte[] alpha, int w, int h, int baseSize, int padding)
+    /// <summary>
+    /// The outlined atlas of a face's atlas (<paramref name="alpha"/>: the glyphs' coverage) with its smaller copies,
+    /// as RGBA texels, made in the one array that goes to the graphics card.
+    /// </summary>
+    public static byte[] Levelled(ReadOnlySpan<byte> alpha, int w, int h, int baseSize, int padding)
+    {
+        var levels = MipChain.Room(w, h, 4);
+        Make(alpha, w, h, baseSize, padding, levels);
+        MipChain.Fill(levels, w, h, 4);
+        return levels;
+    }
+
+    /// <summary>The outlined atlas of a face's atlas (<paramref name="alpha"/>: the glyphs' coverage), as RGBA texels into <paramref name="pixels"/>.</summary>
+    public static void Make(ReadOnlySpan<byte> alpha, int w, int h, int baseSize, int padding, Span<byte> pixels)
     {
         var rim = Dilate(alpha, w, h, RimWidth(baseSize, padding));
-        var pixels = new byte[w * h * 4];
-        for (int i = 0; i < alpha.Length; i++)
+        for (int i = 0; i < w * h; i++)
         {
             // The white glyph over the rim: alpha and colour of "glyph over rim".
             int g = alpha[i], r = rim[i] * RimAlpha / 255;
@@ -34,11 +45,10 @@ public static class OutlinedFace
             pixels[i * 4 + 2] = (byte)((255 * g + Rim.B * rimPart) / a);
             pixels[i * 4 + 3] = (byte)a;
         }
-        return pixels;
     }
 
     /// <summary>The largest alpha within <paramref name="radius"/> texels across and down (two passes).</summary>
-    public static byte[] Dilate(byte[] alpha, int w, int h, int radius)
+    public static byte[] Dilate(ReadOnlySpan<byte> alpha, int w, int h, int radius)
     {
         var across = new byte[alpha.Length];
         for (int y = 0; y < h; y++)
