@@ -36,8 +36,12 @@ public abstract class GameComponent : Component
     protected Records.Collection? Logbook => FindWithTag(Game.Records.Collection.Tag)?.GetComponent<Records.Collection>();
 
     /// <summary>The player's settings, shared by both screens.</summary>
-    protected GameSettings PlayerSettings => GameSettings.Of(Engine);
+    protected GameSettings PlayerSettings => _settings ??= GameSettings.Of(Engine);
 
     /// <summary>The game's actions from the chosen keys and the gamepad.</summary>
-    protected GameControls Controls => GameControls.Of(Engine);
+    protected GameControls Controls => _controls ??= GameControls.Of(Engine);
+
+    // Both live as long as the engine, which a component never changes: looked up once, not at every frame.
+    private GameSettings? _settings;
+    private GameControls? _controls;
 }

@@ -74,11 +74,13 @@ public sealed class Scene
     /// <summary>Rises whenever a component may have become live: an object was shown or re-parented, a component added or enabled.</summary>
     internal int LivenessVersion { get; private set; }
 
-    internal void OnActivityChanged(bool shown)
+    /// <param name="mayWake">An object was shown with a component below it that has not started yet.</param>
+    internal void OnActivityChanged(bool mayWake)
     {
         HierarchyVersion++;
-        // Hiding an object makes no component live: the components waiting to start need no new look.
-        if (shown)
+        // Hiding an object, or showing one with nothing below it waiting to start, makes no component live: the
+        // components waiting to start need no new look.
+        if (mayWake)
         {
             LivenessVersion++;
         }

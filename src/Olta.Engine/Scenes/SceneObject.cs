@@ -146,12 +146,33 @@ public sealed class SceneObject
         if (active != _activeSelf)
         {
             _activeSelf = active;
-            Scene.OnActivityChanged(active);
+            Scene.OnActivityChanged(active && HasUnstartedInTree());
             if (AffectsPointer)
             {
                 Scene.OnHitChanged();
             }
         }
+    }
+
+    // Only a component that has not started yet can be woken by showing its object: the engine looks for one only
+    // when the shown subtree holds one, so showing a pop-up costs in proportion to the pop-up.
+    private bool HasUnstartedInTree()
+    {
+        foreach (var c in _components)
+        {
+            if (!c.Started)
+            {
+                return true;
+            }
+        }
+        foreach (var child in _children)
+        {
+            if (child.HasUnstartedInTree())
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>

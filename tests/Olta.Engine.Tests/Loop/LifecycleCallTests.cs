@@ -63,8 +63,10 @@ public class LifecycleCallTests
     internal void The_loop_calls_only_the_per_frame_methods_a_class_overrides(Type type, LifecycleCalls calls) =>
         Assert.Equal(calls, LifecycleOverrides.Of(type));
 
-    [Fact]
-    public void A_component_shown_during_the_updates_starts_in_the_same_frame_at_its_place_in_scene_order()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_component_shown_during_the_updates_starts_in_the_same_frame_at_its_place_in_scene_order(int depth)
     {
         var journal = new List<string>();
         var host = TestScenes.Host(s =>
@@ -72,7 +74,12 @@ public class LifecycleCallTests
             var hidden = s.CreateObject("hidden");
             hidden.SetActive(false);
             s.CreateObject("shower").AddComponent(new Shower(hidden, journal));
-            hidden.AddComponent(new StartOnly(journal));
+            var holder = hidden;
+            for (int i = 0; i < depth; i++)
+            {
+                holder = holder.AddChild("below" + i);
+            }
+            holder.AddComponent(new StartOnly(journal));
             s.CreateObject("after").AddComponent(new Recorder("after", journal));
         });
         host.Frame();
