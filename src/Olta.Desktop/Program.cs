@@ -135,7 +135,7 @@ public static class Program
             return NoWindow(start);
         }
         var (art, textures, engine) = start.GetAwaiter().GetResult();
-        window.Show(art, textures);
+        window.Show(art, textures, GameStart.NextPictures);
         try
         {
             var script = source == null

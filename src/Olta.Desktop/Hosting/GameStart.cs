@@ -13,6 +13,16 @@ namespace Olta.Desktop.Hosting;
 /// </summary>
 public sealed record GameStart(SpriteArt Art, TextureStore Textures, GameEngine Engine)
 {
+    /// <summary>
+    /// The fishing screen's backdrop and rod, the slowest of its pictures to make ready: begun once the entrance is
+    /// up, so the fishing screen that follows it finds them made.
+    /// </summary>
+    public static IReadOnlyList<string> NextPictures { get; } =
+    [
+        SpriteNames.Sky, SpriteNames.Sun, SpriteNames.Clouds, SpriteNames.Sea, SpriteNames.SeaWaves, SpriteNames.Pier,
+        SpriteNames.RodHandle, SpriteNames.RodGuides, SpriteNames.RodLine,
+    ];
+
     /// <param name="dataDirectory">Where the save and the picture cache live; null when it cannot be used.</param>
     public static Task<GameStart> Begin(Options options, string? dataDirectory, string adDirectory, IGameLog log) =>
         Task.Run(() =>

@@ -121,7 +121,7 @@ public sealed class ComposedRuns : IDisposable
     // The run's draws moved to the texture's corner, blended into a clear texture.
     private void Compose(Composed composed, RectF bounds)
     {
-        composed.Target = Raylib.LoadRenderTexture((int)bounds.Width, (int)bounds.Height);
+        composed.Target = ColourTarget.Load((int)bounds.Width, (int)bounds.Height);
         var shift = new Vector2(bounds.X, bounds.Y);
         _moved.Clear();
         foreach (var c in composed.Draws)

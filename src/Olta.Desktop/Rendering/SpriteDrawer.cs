@@ -61,17 +61,24 @@ public static class SpriteDrawer
         }
         // The pivot is a point of the object's own rectangle, y up; on screen it is measured from the top-left.
         var pivot = new Vector2(screen.X + style.Pivot.X * screen.Width, screen.Y + (1 - style.Pivot.Y) * screen.Height);
-        // A turned picture is drawn whole: the edges of turned parts would not meet exactly where they join.
-        if (style.TextureOffset.Y == 0 && style.Rotation == 0)
+        if (style.TextureOffset.Y == 0)
         {
+            // The rasteriser may judge a turned picture's scale along the screen's axes, and so read it from a
+            // smaller copy sooner.
+            float turn = style.Rotation * MathF.PI / 180;
             var parts = PartsFor(sprite, MathF.Min(target.Width / (scrolls ? tex.Width : part.Width),
-                target.Height / part.Height));
+                target.Height / part.Height) / (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn))));
+            if (parts.Length > 0 && !scrolls && style.Rotation != 0)
+            {
+                DrawTurnedParts(sprite, parts, part, target, pivot, style);
+                return;
+            }
             if (parts.Length > 0 && !scrolls)
             {
                 DrawParts(sprite, parts, part, target, style, solid);
                 return;
             }
-            if (parts.Length > 0 && !style.FlipX)
+            if (parts.Length > 0 && !style.FlipX && style.Rotation == 0)
             {
                 DrawScrolledParts(sprite, parts, source.X, target, part, style.Tint);
                 return;
@@ -126,6 +133,51 @@ public static class SpriteDrawer
     }
 
     private static float Snap(float v) => MathF.Round(v * 64) / 64;
+
+    /// <summary>The squares, in texels, a turned picture is cut into.</summary>
+    public const int TurnedCell = 32;
+
+    // A turned picture in the squares of a grid that hold something to see: cut along the grid only, every edge
+    // two squares share has the same two corners in both, so their turned edges meet exactly (parts cut to their
+    // own widths would meet corners in the middle of edges, and leave hairlines between them).
+    private static void DrawTurnedParts(SpriteTexture sprite, Rectangle[] parts, Rectangle part, RectF target,
+        Vector2 pivot, SpriteStyle style)
+    {
+        float sx = target.Width / part.Width, sy = target.Height / part.Height;
+        int x0 = (int)part.X / TurnedCell, y0 = (int)part.Y / TurnedCell;
+        int x1 = (int)MathF.Ceiling((part.X + part.Width) / TurnedCell), y1 = (int)MathF.Ceiling((part.Y + part.Height) / TurnedCell);
+        for (int gy = y0; gy < y1; gy++)
+        {
+            float v0 = MathF.Max(part.Y, gy * TurnedCell), v1 = MathF.Min(part.Y + part.Height, (gy + 1) * TurnedCell);
+            float top = Snap(target.Y - pivot.Y + (v0 - part.Y) * sy), bottom = Snap(target.Y - pivot.Y + (v1 - part.Y) * sy);
+            for (int gx = x0; gx < x1; gx++)
+            {
+                float u0 = MathF.Max(part.X, gx * TurnedCell), u1 = MathF.Min(part.X + part.Width, (gx + 1) * TurnedCell);
+                if (!Touches(parts, u0, v0, u1, v1))
+                {
+                    continue;
+                }
+                float a = u0 - part.X, b = u1 - part.X;
+                float left = Snap(target.X - pivot.X + (style.FlipX ? part.Width - b : a) * sx);
+                float right = Snap(target.X - pivot.X + (style.FlipX ? part.Width - a : b) * sx);
+                var source = new Rectangle(u0, v0, style.FlipX ? -(u1 - u0) : u1 - u0, v1 - v0);
+                DrawList.Texture(sprite.Texture, source, new Rectangle(pivot.X, pivot.Y, right - left, bottom - top),
+                    new Vector2(-left, -top), -style.Rotation, style.Tint);
+            }
+        }
+    }
+
+    private static bool Touches(Rectangle[] parts, float u0, float v0, float u1, float v1)
+    {
+        foreach (var p in parts)
+        {
+            if (p.X < u1 && p.X + p.Width > u0 && p.Y < v1 && p.Y + p.Height > v0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     // A picture scrolling sideways starts at texel column start (any number: the texture repeats) on the left edge
     // of target; each part is drawn where it falls, once on each side of the seam if it crosses it.

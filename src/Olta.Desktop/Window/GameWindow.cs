@@ -41,6 +41,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private Olta.Engine.Scenes.Scene? _preparedScene;
     private SpriteArt? _art;
     private Task<List<Bitmap>>? _icon;
+    private IReadOnlyList<string> _next = [];
 
     private GameWindow(WindowSettings settings) => _settings = settings;
 
@@ -84,10 +85,12 @@ public sealed class GameWindow : IScriptHost, IDisposable
     /// first drawn, if the background has not made it ready yet) and the window's icon, which is set as soon as its
     /// pictures are made on the thread pool.
     /// </summary>
-    public void Show(SpriteArt art, TextureStore textures)
+    /// <param name="next">Pictures the next screen will want, made ready once the first frame is up.</param>
+    public void Show(SpriteArt art, TextureStore textures, IReadOnlyList<string> next)
     {
         _art = art;
         _textures = textures;
+        _next = next;
         _icon = Task.Run(() => IconArt.Sizes.Select(size => art.Get(IconArt.Name(size))).ToList());
         _renderer = new SceneRenderer(textures, _text!);
     }
@@ -199,6 +202,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
             if (frames == 0)
             {
                 // The rest of the pictures once the first screen is up, which they would otherwise slow down.
+                _textures!.Prepare(_next);
                 _ = _art!.DrawInBackground();
             }
             // When each scene's first frame is on the screen, counted from the start of the process.

@@ -1,7 +1,9 @@
 using Olta.Desktop.CommandLine;
 using Olta.Desktop.Hosting;
 using Olta.Desktop.Rendering;
+using Olta.Engine.Hosting;
 using Olta.Game.Platform;
+using Olta.Game.Scenes;
 
 namespace Olta.Desktop.Tests.Hosting;
 
@@ -34,5 +36,17 @@ public class GameStartTests
                 Directory.Delete(dir, true);
             }
         }
+    }
+
+    [Fact]
+    public void The_pictures_made_ready_after_the_entrance_are_pictures_the_fishing_screen_shows()
+    {
+        var host = new HeadlessHost(1, e => OltaGame.InstallHeadless(e));
+        host.Load(FishingScene.Name);
+        host.Frames(2);
+
+        var shown = ScenePictures.Of(host.Scene);
+
+        Assert.All(GameStart.NextPictures, name => Assert.Contains(name, shown));
     }
 }
