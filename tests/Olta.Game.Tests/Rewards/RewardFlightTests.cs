@@ -5,15 +5,21 @@ namespace Olta.Game.Tests.Rewards;
 
 public class RewardFlightTests
 {
-    [Fact]
-    public void An_opening_flies_each_reward_from_the_chest_slot_to_the_slot_it_landed_in_with_its_count()
+    /// <summary>The workbench open with a fish in the chest slot whose opening gives five of item 702.</summary>
+    private static (BenchFixture, RewardFlight) BenchWithAFishToOpen()
     {
         var f = new BenchFixture();
         f.PutInChest(1, 2);
         f.Rewards.cekilensayi = new ScriptedRandom([72, 4]);
         f.Host.Click("Canvas/Hud/BenchButton");
         f.Host.Frames(2);
-        var flight = f.Host.Component<RewardFlight>();
+        return (f, f.Host.Component<RewardFlight>());
+    }
+
+    [Fact]
+    public void An_opening_flies_each_reward_from_the_chest_slot_to_the_slot_it_landed_in_with_its_count()
+    {
+        var (f, flight) = BenchWithAFishToOpen();
         var chest = f.Host.Object("Canvas/Panels/Workbench/WorkbenchPanel/ChestSlot").WorldRect.Center;
 
         f.Host.Click("Canvas/Panels/Workbench/WorkbenchPanel/OpenButton");
@@ -35,12 +41,7 @@ public class RewardFlightTests
     [Fact]
     public void What_came_into_the_inventory_before_the_click_does_not_fly_with_the_opening()
     {
-        var f = new BenchFixture();
-        f.PutInChest(1, 2);
-        f.Rewards.cekilensayi = new ScriptedRandom([72, 4]);
-        f.Host.Click("Canvas/Hud/BenchButton");
-        f.Host.Frames(2);
-        var flight = f.Host.Component<RewardFlight>();
+        var (f, flight) = BenchWithAFishToOpen();
         f.Inventory.itemekle(1, 1);
         f.Host.Frames(2);
 
