@@ -27,7 +27,10 @@ public static class MipChain
     }
 
     /// <summary>Room for every level of a picture, the picture itself to be written at its start (no copy of it needed).</summary>
-    public static byte[] Room(int width, int height, int channels)
+    public static byte[] Room(int width, int height, int channels) => new byte[Size(width, height, channels)];
+
+    /// <summary>The bytes of every level of a picture, itself included.</summary>
+    public static long Size(int width, int height, int channels)
     {
         int levels = LevelCount(width, height);
         long total = 0;
@@ -35,11 +38,11 @@ public static class MipChain
         {
             total += (long)w * h * channels;
         }
-        return new byte[total];
+        return total;
     }
 
     /// <summary>Makes every level after the first in <paramref name="all"/>, from the picture at its start.</summary>
-    public static void Fill(byte[] all, int width, int height, int channels)
+    public static void Fill(Span<byte> all, int width, int height, int channels)
     {
         int levels = LevelCount(width, height);
         int from = 0, sw = width, sh = height;
@@ -64,7 +67,7 @@ public static class MipChain
 
     private static int Lerp(int a, int b, int weight) => a + ((((b - a) * weight) + 128) >> 8);
 
-    private static void Halve(byte[] data, int from, int sw, int sh, int to, int w, int h, int channels)
+    private static void Halve(Span<byte> data, int from, int sw, int sh, int to, int w, int h, int channels)
     {
         var x0 = new int[w];
         var x1 = new int[w];

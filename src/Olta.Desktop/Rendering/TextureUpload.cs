@@ -10,7 +10,7 @@ public static class TextureUpload
     /// The texture of <paramref name="data"/>: <paramref name="levels"/> levels one after the other, drawn with the
     /// filter that blends between them when there are several.
     /// </summary>
-    public static unsafe Texture2D WithLevels(byte[] data, int width, int height, int levels, PixelFormat format)
+    public static unsafe Texture2D WithLevels(ReadOnlySpan<byte> data, int width, int height, int levels, PixelFormat format)
     {
         fixed (byte* pixels = data)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Olta.Desktop.Rendering.Text;
@@ -84,22 +85,33 @@ public sealed class GlyphAtlas
             _pendingOutlined = null;
             return made.Upload();
         }
-        int w, h;
-        byte[] levels;
         if (_pendingTexture is { Format: PixelFormat.UncompressedGrayscale } waiting)
         {
-            (w, h) = (waiting.Width, waiting.Height);
-            levels = OutlinedFace.Levelled(waiting.Data.AsSpan(0, w * h), w, h, Font.BaseSize, Font.GlyphPadding);
+            return UploadOutlined(waiting.Data.AsSpan(0, waiting.Width * waiting.Height), waiting.Width, waiting.Height);
         }
-        else
+        var image = Raylib.LoadImageFromTexture(Texture);
+        var alpha = CoverageTexture.AlphaOf(ref image);
+        Raylib.UnloadImage(image);
+        return UploadOutlined(alpha, image.Width, image.Height);
+    }
+
+    // A large face's outlined atlas with its copies is tens of megabytes, needed only until it is on the graphics
+    // card: it is made outside the collected heap and given back at once.
+    private unsafe Texture2D UploadOutlined(ReadOnlySpan<byte> alpha, int w, int h)
+    {
+        long size = MipChain.Size(w, h, 4);
+        var buffer = (byte*)NativeMemory.AllocZeroed((nuint)size);
+        try
         {
-            var image = Raylib.LoadImageFromTexture(Texture);
-            (w, h) = (image.Width, image.Height);
-            var alpha = CoverageTexture.AlphaOf(ref image);
-            Raylib.UnloadImage(image);
-            levels = OutlinedFace.Levelled(alpha, w, h, Font.BaseSize, Font.GlyphPadding);
+            var levels = new Span<byte>(buffer, (int)size);
+            OutlinedFace.Make(alpha, w, h, Font.BaseSize, Font.GlyphPadding, levels);
+            MipChain.Fill(levels, w, h, 4);
+            return TextureUpload.WithLevels(levels, w, h, MipChain.LevelCount(w, h), PixelFormat.UncompressedR8G8B8A8);
         }
-        return TextureUpload.WithLevels(levels, w, h, MipChain.LevelCount(w, h), PixelFormat.UncompressedR8G8B8A8);
+        finally
+        {
+            NativeMemory.Free(buffer);
+        }
     }
 
     /// <summary>The outlined texture, if one was made, is given back with the font.</summary>
