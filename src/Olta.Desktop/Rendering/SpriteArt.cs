@@ -172,6 +172,8 @@ public sealed class SpriteArt
                     options, s => Prepare(s.Key, s.Value));
             }
             FinishCache();
+            // Drawing every picture leaves many large arrays behind: the heap they took is given back to the system.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         });
     }
 

@@ -119,12 +119,19 @@ public sealed partial class Envanter
 
     public override void Update()
     {
-        // One pass over the slot widgets, rather than a frame call on each of them; only a changed one is looked at
-        // further.
+        // One pass over what the slot widgets show, rather than a frame call on each of them; only a widget whose
+        // record changed is looked at further.
+        var records = CollectionsMarshal.AsSpan(items);
         var widgets = CollectionsMarshal.AsSpan(_slotWidgets);
-        foreach (var widget in widgets)
+        for (int i = 0; i < widgets.Length; i++)
         {
-            if (widget.Stale && widget.Enabled && !widget.SceneObject.Destroyed && widget.SceneObject.ActiveInHierarchy)
+            ref readonly var shown = ref _slotsShown[i];
+            if (shown.Record != null && shown.Slot < records.Length && shown.Shows(records[shown.Slot]))
+            {
+                continue;
+            }
+            var widget = widgets[i];
+            if (widget.Enabled && !widget.SceneObject.Destroyed && widget.SceneObject.ActiveInHierarchy)
             {
                 widget.Refresh();
             }
@@ -140,8 +147,21 @@ public sealed partial class Envanter
 
     private readonly List<EnvanterSlot> _slotWidgets = new();
 
-    /// <summary>Takes a started slot widget into the frame's pass over the slots.</summary>
-    internal void ShowsSlot(EnvanterSlot widget) => _slotWidgets.Add(widget);
+    private SlotShown[] _slotsShown = new SlotShown[SlotCount];
+
+    /// <summary>Takes a started slot widget into the frame's pass over the slots; returns its place there.</summary>
+    internal int ShowsSlot(EnvanterSlot widget)
+    {
+        _slotWidgets.Add(widget);
+        if (_slotsShown.Length < _slotWidgets.Count)
+        {
+            Array.Resize(ref _slotsShown, _slotWidgets.Count * 2);
+        }
+        return _slotWidgets.Count - 1;
+    }
+
+    /// <summary>What the slot widget at <paramref name="place"/> last showed.</summary>
+    internal ref SlotShown ShownBy(int place) => ref _slotsShown[place];
 
     /// <summary>Shows the information panel for a record under a pressed pointer, until the press ends.</summary>
     public void InfoWhileHeld(Item item)

@@ -10,11 +10,9 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
     public int slotsayi;
     public Item item = new();
     private ShownNumber _shownCount;
-    private bool _shownOnce;
-    private int _shownAmount;
-    private string? _shownIcon;
-    private bool _shownNamed;
-    private string? _shownSprite;
+
+    // This slot's place among the inventory's records of what its slots show.
+    private int _shown = -1;
 
     /// <summary>Child 0: the record's picture.</summary>
     public Image? itemicon;
@@ -31,23 +29,17 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
         Tasima = FindTagged<TasimaSlotu>("TasimaSlotu");
         itemicon ??= SceneObject.GetChild(0).GetComponent<Image>();
         itemmiktar ??= SceneObject.GetChild(1).GetComponent<Label>();
-        er.ShowsSlot(this);
+        _shown = er.ShowsSlot(this);
         Refresh();
     }
 
-    /// <summary>
-    /// Whether the slot's record, what the record shows, or the shown picture has changed since the slot last showed
-    /// it. The inventory asks at every frame, before anything else about the slot, so an unchanged slot costs a few
-    /// comparisons.
-    /// </summary>
+    /// <summary>Whether the slot's record, what the record shows, or the shown picture has changed since the slot last showed it.</summary>
     internal bool Stale
     {
         get
         {
-            var record = er.items[slotsayi];
-            return !_shownOnce || !ReferenceEquals(record, item) || record.itemmiktar != _shownAmount
-                || !ReferenceEquals(record.itemicon, _shownIcon) || record.HasName != _shownNamed
-                || !ReferenceEquals(itemicon?.sprite, _shownSprite);
+            ref readonly var shown = ref er.ShownBy(_shown);
+            return shown.Slot != slotsayi || !shown.Shows(er.items[slotsayi]);
         }
     }
 
@@ -59,12 +51,17 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
             return;
         }
         item = er.items[slotsayi];
-        _shownOnce = true;
-        _shownAmount = item.itemmiktar;
-        _shownIcon = item.itemicon;
-        _shownNamed = item.HasName;
         SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
-        _shownSprite = itemicon?.sprite;
+        er.ShownBy(_shown) = new SlotShown
+        {
+            Slot = slotsayi,
+            Record = item,
+            Amount = item.itemmiktar,
+            Icon = item.itemicon,
+            Named = item.HasName,
+            Image = itemicon,
+            Sprite = itemicon?.sprite,
+        };
     }
 
     public void OnPointerDown(PointerEventData e)
