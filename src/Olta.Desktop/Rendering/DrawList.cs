@@ -124,6 +124,12 @@ public static class DrawList
         Shown.Clear();
     }
 
+    /// <summary>What has been added since the last play, in order.</summary>
+    public static IReadOnlyList<DrawCommand> Pending => Commands;
+
+    /// <summary>Drops what has been added without drawing it.</summary>
+    public static void Discard() => Commands.Clear();
+
     /// <summary>Gives back the composed textures (the window is closing).</summary>
     public static void Dispose() => Runs.Dispose();
 
