@@ -1,14 +1,19 @@
 #!/usr/bin/env bash
 # Publishes Olta for players: a self-contained program for linux-x64, win-x64 and osx-arm64 (no .NET needed on
 # their machine), each in an archive with the README, the licence texts of what it ships and the game's icon; the
-# Linux archive also carries the desktop entry. Then it checks that the Linux program runs with no dotnet on PATH.
+# Linux archive also carries the desktop entry. Then it checks that the Linux program runs with no dotnet on PATH,
+# and, where xvfb-run is installed, that it opens its window and draws the entrance.
 #
 #   bash packaging/publish.sh [OUTPUT_DIR]      (default: dist)
 #
 # The program is one file; raylib's and SQLite's native libraries sit beside it. Only the .NET libraries that are
 # marked safe to trim are trimmed: the game's own assemblies are kept whole, because the engine, the scene dump and
 # the catalogue of sound and picture names read their members by reflection (which is why the trimmer's analysis
-# warnings about them are not shown).
+# warnings about them are not shown). Every managed assembly in it, the game's, the packages' and the trimmed .NET
+# libraries, is compiled to machine code for its system ahead of time (ReadyToRun, by this machine's compiler
+# package, which also compiles for the other two systems), so the player's game starts as fast as a Release build.
+# The runtime options of a Release build (build/, the project file) must reach each program's bundled
+# runtimeconfig: the script checks that they do.
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 root=$(pwd)
@@ -27,16 +32,36 @@ echo "publish: Olta $version into $out"
 art="$work/art"
 dotnet run --project src/Olta.Desktop -c Release -- --export-art "$art" >/dev/null
 
+# The runtime options that Release build runs with, as "name": value lines of its runtimeconfig; the publish writes
+# its own runtimeconfig over it, so it is read now.
+release_config=$(dotnet msbuild "$project" -p:Configuration=Release -getProperty:ProjectRuntimeConfigFilePath)
+release_options="$work/release-options.txt"
+sed -n '/"configProperties"/,/}/p' "$release_config" | grep -o '"[^"]*": [^,]*' | grep -v '^"configProperties"' \
+    > "$release_options"
+if [ ! -s "$release_options" ]; then
+    echo "publish: found no runtime options in $release_config" >&2
+    exit 1
+fi
+
 packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')
 
 for rid in "${rids[@]}"; do
     echo "publish: $rid"
     published="$work/publish-$rid"
     dotnet publish "$project" -c Release -r "$rid" --self-contained true -o "$published" \
-        -p:PublishSingleFile=true -p:PublishTrimmed=true -p:TrimMode=partial \
+        -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:TrimMode=partial \
         -p:JsonSerializerIsReflectionEnabledByDefault=true -p:SuppressTrimAnalysisWarnings=true \
         -p:DebugType=none -p:GenerateDocumentationFile=false \
         -nologo -v quiet
+    # The single file carries its runtimeconfig as it was written, so each option shows in it as it stands.
+    bundle="$published/olta"
+    [ "${rid%%-*}" = win ] && bundle="$published/olta.exe"
+    while IFS= read -r option; do
+        if ! grep -aqF "$option" "$bundle"; then
+            echo "publish: the $rid program lacks the Release build's runtime option $option" >&2
+            exit 1
+        fi
+    done < "$release_options"
     name="olta-$version-$rid"
     stage="$work/$name"
     mkdir -p "$stage/licenses" "$stage/icons"
@@ -82,6 +107,22 @@ if [ "$items" -lt 100 ]; then
     exit 1
 fi
 echo "publish: --list-items printed $items rows"
+
+# Its window: thirty frames on a virtual screen, still with no dotnet on PATH, and the entrance drawn.
+if command -v xvfb-run >/dev/null 2>&1; then
+    echo "publish: starting the Linux program under xvfb-run"
+    status=0
+    started=$(xvfb-run -a /bin/sh -c 'exec env -i HOME="$1" PATH="$2" DISPLAY="$DISPLAY" XAUTHORITY="$XAUTHORITY" \
+        "$3" --frames 30 --verbose --data-dir "$4" 2>&1' sh "$check/home" "$check/bin" "$program" "$check/data") \
+        || status=$?
+    if [ "$status" -ne 0 ] || ! grep "first frame of" <<<"$started"; then
+        echo "publish: the Linux program failed (exit $status) or drew no first frame:" >&2
+        echo "$started" >&2
+        exit 1
+    fi
+else
+    echo "publish: xvfb-run is not installed, so the Linux program's window is not checked"
+fi
 
 rm -rf "$work"
 echo "publish: done"
