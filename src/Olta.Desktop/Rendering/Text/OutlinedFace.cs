@@ -51,31 +51,29 @@ public static class OutlinedFace
     public static byte[] Dilate(ReadOnlySpan<byte> alpha, int w, int h, int radius)
     {
         var across = new byte[alpha.Length];
-        for (int y = 0; y < h; y++)
-        {
-            for (int x = 0; x < w; x++)
-            {
-                byte m = 0;
-                for (int dx = Math.Max(0, x - radius); dx <= Math.Min(w - 1, x + radius); dx++)
-                {
-                    m = Math.Max(m, alpha[y * w + dx]);
-                }
-                across[y * w + x] = m;
-            }
-        }
+        LargestAlong(alpha, across, w, h, radius, step: 1);
         var result = new byte[alpha.Length];
+        LargestAlong(across, result, w, h, radius, step: w);
+        return result;
+    }
+
+    // One pass: each texel takes the largest value within radius along rows (step 1) or along columns (step w).
+    private static void LargestAlong(ReadOnlySpan<byte> from, Span<byte> to, int w, int h, int radius, int step)
+    {
+        int length = step == 1 ? w : h;
         for (int y = 0; y < h; y++)
         {
             for (int x = 0; x < w; x++)
             {
+                int at = step == 1 ? x : y;
+                int here = y * w + x;
                 byte m = 0;
-                for (int dy = Math.Max(0, y - radius); dy <= Math.Min(h - 1, y + radius); dy++)
+                for (int k = Math.Max(0, at - radius); k <= Math.Min(length - 1, at + radius); k++)
                 {
-                    m = Math.Max(m, across[dy * w + x]);
+                    m = Math.Max(m, from[here + (k - at) * step]);
                 }
-                result[y * w + x] = m;
+                to[here] = m;
             }
         }
-        return result;
     }
 }
