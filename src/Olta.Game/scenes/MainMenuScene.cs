@@ -112,7 +112,7 @@ public static class MainMenuScene
     /// <summary>The help panel with one page per language (child 0 title, child 1 text) and a close button.</summary>
     private static void BuildHelp(SceneObject root, Giris giris)
     {
-        var modal = Modal(root, "yardmbilgi");
+        var modal = Ui.Shade(root, "yardmbilgi");
         giris.yardmbilgi = modal;
         var box = Ui.Panel(modal, "Box", Vector2.Zero, new Vector2(1000, 620));
         giris.yardmmesjlar = HelpPage(box, "Turkish");
@@ -136,7 +136,7 @@ public static class MainMenuScene
 
     private static void BuildResetConfirmation(SceneObject root, Giris giris)
     {
-        var modal = Modal(root, "SfrlaEvetHayrPnl");
+        var modal = Ui.Shade(root, "SfrlaEvetHayrPnl");
         giris.SfrlaEvetHayrPnl = modal;
         var box = Ui.Panel(modal, "Box", Vector2.Zero, new Vector2(640, 300), SpriteNames.PanelWood);
         var question = Ui.Text(box, "Question", "", new Vector2(0, 50), new Vector2(580, 140), 26);
@@ -149,7 +149,7 @@ public static class MainMenuScene
     /// <summary>The notice panel: what the player must know before playing (a store started afresh, a damaged save).</summary>
     private static void BuildNotice(SceneObject root, Giris giris)
     {
-        var modal = Modal(root, "girisyapiliyor");
+        var modal = Ui.Shade(root, "girisyapiliyor");
         giris.girisyapiliyor = modal;
         var box = Ui.Panel(modal, "Box", Vector2.Zero, new Vector2(680, 300), SpriteNames.PanelWood);
         var text = Ui.Text(box, "Text", "", new Vector2(0, 45), new Vector2(620, 160), 24);
@@ -173,14 +173,6 @@ public static class MainMenuScene
 
     private static bool Shown(SceneObject? o) => o is { ActiveSelf: true };
 
-    /// <summary>A hidden full-screen layer that dims what is behind it and keeps clicks from reaching it.</summary>
-    private static SceneObject Modal(SceneObject root, string name)
-    {
-        var modal = Ui.Node(root, name, Vector2.Zero, root.Size);
-        modal.AddComponent(new Image(SpriteNames.Dim));
-        modal.SetActive(false);
-        return modal;
-    }
 
     private static void Heading(SceneObject parent, string name, string key, Vector2 position, Vector2 size)
     {

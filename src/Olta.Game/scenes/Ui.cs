@@ -51,6 +51,14 @@ public static class Ui
         return image;
     }
 
+    /// <summary>A hidden layer over the whole of <paramref name="parent"/> that dims what is behind it and keeps clicks from reaching it.</summary>
+    public static SceneObject Shade(SceneObject parent, string name)
+    {
+        var shade = Picture(parent, name, SpriteNames.Dim, Vector2.Zero, parent.Size, takesPointer: true).SceneObject;
+        shade.SetActive(false);
+        return shade;
+    }
+
     /// <summary>A panel: a nine-slice background that catches the pointer, so clicks do not fall through it.</summary>
     public static SceneObject Panel(SceneObject parent, string name, Vector2 position, Vector2 size,
         string sprite = SpriteNames.Panel)

@@ -68,9 +68,7 @@ public static class GuidanceLayout
         button.SceneObject.Position = MenuButtonCentre;
 
         // While the menu is open the screen behind it is dimmed and takes no clicks, as every other panel's backdrop.
-        var shade = Ui.Picture(ctx.Popups, "MenuShade", SpriteNames.Dim, Vector2.Zero, ctx.Popups.Size, true);
-        shade.SceneObject.SetActive(false);
-        menu.MenuShade = shade.SceneObject;
+        menu.MenuShade = Ui.Shade(ctx.Popups, "MenuShade");
         var panel = Ui.Panel(ctx.Popups, "Menu", new Vector2(1800, 1800), new Vector2(400, 550));
         var title = LocalizedText.Bind(Ui.Text(panel, "Title", "", new Vector2(0, 235), new Vector2(340, 44), 30),
             "menubaslik");

@@ -172,8 +172,7 @@ public static class InventoryLayout
     private static void BuildConfirmation(FishingSceneContext ctx)
     {
         var env = ctx.Envanter;
-        var blocker = Ui.Picture(ctx.Popups, "ConfirmBlocker", SpriteNames.Dim, Vector2.Zero, ctx.Popups.Size, true);
-        blocker.SceneObject.SetActive(false);
+        var blocker = Ui.Shade(ctx.Popups, "ConfirmBlocker");
         var panel = Ui.Panel(ctx.Popups, "Confirm", new Vector2(0, 20), new Vector2(460, 190));
         var question = Ui.Text(panel, "Text", "", new Vector2(0, 36), new Vector2(420, 90), 22);
         question.Outline = true;
@@ -181,7 +180,7 @@ public static class InventoryLayout
         var no = Ui.Button(panel, "No", "", new Vector2(90, -54), new Vector2(140, 48), "SatinAlSatHayir", env.SatinAlSatHayir);
         panel.SetActive(false);
         env.SatinAlSatPanel = panel;
-        env.SatinAlSatPerde = blocker.SceneObject;
+        env.SatinAlSatPerde = blocker;
         env.evetbtntxt = yes.SceneObject.GetChild(0).GetComponent<Label>();
         env.hayirbtntxt = no.SceneObject.GetChild(0).GetComponent<Label>();
     }
