@@ -17,14 +17,17 @@ internal sealed class SqliteStore : IPreferences, IDisposable
     private readonly SqliteConnection _db;
     private readonly string _path;
     private readonly Func<DateTime> _now;
-    private readonly Dictionary<string, object> _values;
-    private readonly Dictionary<string, object?> _changes = new();
+    private readonly StoreWriter _writer;
+    private readonly PreferenceTable _values;
+    // The values set since the last flush, by key; null for a key deleted.
+    private readonly Dictionary<string, StoredValue?> _changes = new();
     private bool _copyKept;
     private bool _closed;
 
-    private SqliteStore(SqliteConnection db, string path, Func<DateTime> now, Dictionary<string, object> values)
+    private SqliteStore(SqliteConnection db, string path, Func<DateTime> now, PreferenceTable values)
     {
         _db = db;
+        _writer = new StoreWriter(db.Handle!);
         _path = path;
         _now = now;
         _values = values;
@@ -111,31 +114,60 @@ internal sealed class SqliteStore : IPreferences, IDisposable
         }
     }
 
-    private static Dictionary<string, object> Load(SqliteConnection db)
+    private static PreferenceTable Load(SqliteConnection db)
     {
-        var values = new Dictionary<string, object>();
+        var values = new PreferenceTable();
         using var cmd = db.CreateCommand();
         cmd.CommandText = $"SELECT key, kind, int_value, text_value FROM {Table} WHERE {ReadableRow}";
         using var rows = cmd.ExecuteReader();
         while (rows.Read())
         {
-            string key = rows.GetString(0);
-            values[key] = rows.GetInt64(1) == KindInt ? (int)rows.GetInt64(2) : rows.GetString(3);
+            var value = values.At(rows.GetString(0));
+            if (rows.GetInt64(1) == KindInt)
+            {
+                value.SetInt((int)rows.GetInt64(2));
+            }
+            else
+            {
+                value.SetText(rows.GetString(3));
+            }
         }
         return values;
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
-    public void SetInt(string key, int value) => Set(key, value);
+    // A value the store already holds is not written again: a save in which nothing changed writes nothing.
+    public void SetInt(string key, int value)
+    {
+        var held = _values.At(key);
+        if (held.SetInt(value))
+        {
+            _changes[key] = held;
+        }
+    }
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
-    public void SetString(string key, string value) => Set(key, value ?? "");
+    public void SetString(string key, string value)
+    {
+        var held = _values.At(key);
+        if (held.SetText(value ?? ""))
+        {
+            _changes[key] = held;
+        }
+    }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public void SetText(string key, ReadOnlySpan<char> value)
+    {
+        var held = _values.At(key);
+        if (held.SetText(value))
+        {
+            _changes[key] = held;
+        }
+    }
+
+    public bool HasKey(string key) => _values.HasKey(key);
 
     public IEnumerable<string> Keys => _values.Keys;
 
@@ -164,35 +196,27 @@ internal sealed class SqliteStore : IPreferences, IDisposable
         }
         try
         {
-            using var tx = _db.BeginTransaction();
-            using var upsert = _db.CreateCommand();
-            upsert.Transaction = tx;
-            upsert.CommandText = $"INSERT INTO {Table} (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) "
-                + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, "
-                + "text_value = excluded.text_value";
-            var pKey = upsert.Parameters.Add("$key", SqliteType.Text);
-            var pKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
-            var pInt = upsert.Parameters.Add("$int", SqliteType.Integer);
-            var pText = upsert.Parameters.Add("$text", SqliteType.Text);
-            using var delete = _db.CreateCommand();
-            delete.Transaction = tx;
-            delete.CommandText = $"DELETE FROM {Table} WHERE key = $key";
-            var dKey = delete.Parameters.Add("$key", SqliteType.Text);
-            foreach (var (key, value) in _changes)
+            _writer.Begin();
+            try
             {
-                if (value == null)
+                foreach (var (key, value) in _changes)
                 {
-                    dKey.Value = key;
-                    delete.ExecuteNonQuery();
-                    continue;
+                    if (value == null)
+                    {
+                        _writer.Delete(key);
+                    }
+                    else
+                    {
+                        _writer.Upsert(key, value);
+                    }
                 }
-                pKey.Value = key;
-                pKind.Value = value is int ? KindInt : KindText;
-                pInt.Value = value is int i ? i : DBNull.Value;
-                pText.Value = value is string s ? s : DBNull.Value;
-                upsert.ExecuteNonQuery();
+                _writer.Commit();
             }
-            tx.Commit();
+            catch (SqliteException)
+            {
+                _writer.Rollback();
+                throw;
+            }
             _changes.Clear();
             FoundDamage = false;
             LastFlushError = null;
@@ -221,18 +245,8 @@ internal sealed class SqliteStore : IPreferences, IDisposable
             LastFlushError ??= e.Message;
         }
         _closed = true;
+        _writer.Dispose();
         _db.Dispose();
-    }
-
-    // A value the store already holds is not written again: a save in which nothing changed writes nothing.
-    private void Set(string key, object value)
-    {
-        if (_values.TryGetValue(key, out var held) && held.Equals(value))
-        {
-            return;
-        }
-        _values[key] = value;
-        _changes[key] = value;
     }
 
     private static void Execute(SqliteConnection db, string sql)

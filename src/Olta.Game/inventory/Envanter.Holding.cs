@@ -1,3 +1,4 @@
+using Olta.Engine.Scenes;
 using Olta.Game.Data;
 using Olta.Game.Fishing;
 using Olta.Game.Persistence;
@@ -15,7 +16,12 @@ public sealed partial class Envanter
     private readonly List<Item> _heldOver = new();
 
     /// <summary>Snapshot text of the holding list.</summary>
-    public string SaveHeld = "";
+    [Dumped]
+    public string SaveHeld => _snapshotHeld.ToString();
+
+    // The snapshot's lists of the records in hand and of what goes to the holding list, kept between snapshots.
+    private readonly List<Item> _heldForSave = new(2);
+    private readonly List<Item> _holdingForSave = new();
 
     /// <summary>Records from the last session's holding list still waiting for room in the inventory.</summary>
     public IReadOnlyList<Item> HeldOver => _heldOver;
@@ -76,9 +82,14 @@ public sealed partial class Envanter
     private List<Item> PlaceHeldForSave(List<Item> view, List<Item?> rodView, ref Item? benchMain,
         ref Item? benchEnhancement)
     {
-        var holding = new List<Item>();
-        foreach (var held in HeldRecords().Concat(_heldOver))
+        var holding = _holdingForSave;
+        holding.Clear();
+        var inHand = _heldForSave;
+        HeldRecords(inHand);
+        int count = inHand.Count + _heldOver.Count;
+        for (int h = 0; h < count; h++)
         {
+            var held = h < inHand.Count ? inHand[h] : _heldOver[h - inHand.Count];
             int free = view.FindIndex(i => !i.HasName);
             int kind = (int)held.oltaitemtype;
             if (free >= 0)

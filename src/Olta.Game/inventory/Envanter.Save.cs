@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Text;
 using Olta.Engine.Routines;
+using Olta.Engine.Scenes;
 using Olta.Game.Data;
 using Olta.Game.Persistence;
 
@@ -14,22 +14,52 @@ public sealed partial class Envanter
 {
     private const string CoolDownRoutine = "ikisnbekle";
 
-    // Snapshot texts: inventory (E), rod slots (Y), workbench (S).
-    public string SaveEnvanter = "";
-    public string Saveitemmik = "";
-    public string SaveOtoExp = "";
-    public string SaveSihir = "";
-    public string SaveSihirmik = "";
-    public string Yenvanter = "";
-    public string Yitemmik = "";
-    public string YOtoExp = "";
-    public string Ysihir = "";
-    public string Ysihirmik = "";
-    public string Senvanter = "";
-    public string Sitemmik = "";
-    public string SOtoExp = "";
-    public string Ssihir = "";
-    public string Ssihirmik = "";
+    // The snapshot's texts as the dump shows them: inventory (E), rod slots (Y), workbench (S). They are kept in
+    // buffers of their own and made strings only when they are read.
+    [Dumped]
+    public string SaveEnvanter => _snapshotInventory.Ids.ToString();
+
+    [Dumped]
+    public string Saveitemmik => _snapshotInventory.Counts.ToString();
+
+    [Dumped]
+    public string SaveOtoExp => _snapshotInventory.Experience.ToString();
+
+    [Dumped]
+    public string SaveSihir => _snapshotInventory.Kinds.ToString();
+
+    [Dumped]
+    public string SaveSihirmik => _snapshotInventory.Amounts.ToString();
+
+    [Dumped]
+    public string Yenvanter => _snapshotRodTexts.Ids.ToString();
+
+    [Dumped]
+    public string Yitemmik => _snapshotRodTexts.Counts.ToString();
+
+    [Dumped]
+    public string YOtoExp => _snapshotRodTexts.Experience.ToString();
+
+    [Dumped]
+    public string Ysihir => _snapshotRodTexts.Kinds.ToString();
+
+    [Dumped]
+    public string Ysihirmik => _snapshotRodTexts.Amounts.ToString();
+
+    [Dumped]
+    public string Senvanter => _snapshotBench.Ids.ToString();
+
+    [Dumped]
+    public string Sitemmik => _snapshotBench.Counts.ToString();
+
+    [Dumped]
+    public string SOtoExp => _snapshotBench.Experience.ToString();
+
+    [Dumped]
+    public string Ssihir => _snapshotBench.Kinds.ToString();
+
+    [Dumped]
+    public string Ssihirmik => _snapshotBench.Amounts.ToString();
 
     /// <summary>A finished snapshot waits to be written.</summary>
     public bool IfNotSaving;
@@ -42,12 +72,6 @@ public sealed partial class Envanter
 
     /// <summary>Seconds counted by the pause after a write.</summary>
     public float ikisnsyc;
-
-    // The balance's and the play clock's texts as last written, each made again only when its number changed.
-    private double _savedPulcoin;
-    private string? _savedPulcoinText;
-    private int _savedPlaySeconds;
-    private string? _savedPlaySecondsText;
 
     /// <summary>How many times the save has been written to the store.</summary>
     public int SaveWriteCount { get; private set; }
@@ -82,58 +106,47 @@ public sealed partial class Envanter
         s.Add(benchMain);
         s.AddIdAndCount(benchEnhancement);
         s.AddIdAndCount(BenchRecord(sndk?.YemItem));
-        e.Take(ref SaveEnvanter, ref Saveitemmik, ref SaveOtoExp, ref SaveSihir, ref SaveSihirmik);
-        y.Take(ref Yenvanter, ref Yitemmik, ref YOtoExp, ref Ysihir, ref Ysihirmik);
-        s.Take(ref Senvanter, ref Sitemmik, ref SOtoExp, ref Ssihir, ref Ssihirmik);
-        SaveHeld = HeldList.Encode(holding);
+        HeldList.Write(_snapshotHeld, holding);
         IfNotSaving = true;
     }
 
-    // The snapshot's working lists and texts, kept between snapshots: a snapshot makes a new string only for a list
-    // whose text has changed.
+    // The snapshot's working lists and texts, kept between snapshots: a snapshot makes no string.
     private readonly List<Item?> _snapshotRod = new(YanPanel.SlotCount);
     private readonly List<Item> _snapshotView = new();
     private readonly SlotTexts _snapshotInventory = new();
     private readonly SlotTexts _snapshotRodTexts = new();
     private readonly SlotTexts _snapshotBench = new();
+    private readonly ListText _snapshotHeld = new();
 
     public void SaveToData()
     {
         SavingData = true;
         var p = Preferences;
         var tutorial = TutorialForSave;
-        if (_savedPulcoinText == null || !Pulcoin.Equals(_savedPulcoin))
+        Span<char> number = stackalloc char[NumberLength];
+        // Every text goes to the store as characters: the store keeps what changed in buffers of its own.
+        p.SetText(SaveKeys.Pulcoin, Formatted(Pulcoin, number));
+        p.SetText(SaveKeys.Itemmik, _snapshotInventory.Counts.Chars);
+        p.SetText(SaveKeys.Yitemmik, _snapshotRodTexts.Counts.Chars);
+        p.SetText(SaveKeys.Sitemmik, _snapshotBench.Counts.Chars);
+        p.SetText(SaveKeys.OyunSuresi, Formatted(OyunSuresi, number));
+        p.SetText(SaveKeys.Eshrmik, _snapshotInventory.Amounts.Chars);
+        p.SetText(SaveKeys.Yshrmik, _snapshotRodTexts.Amounts.Chars);
+        p.SetText(SaveKeys.Sshrmik, _snapshotBench.Amounts.Chars);
+        p.SetText(SaveKeys.Envntr, _snapshotInventory.Ids.Chars);
+        p.SetText(SaveKeys.Snvntr, _snapshotBench.Ids.Chars);
+        p.SetText(SaveKeys.Ynvntr, _snapshotRodTexts.Ids.Chars);
+        p.SetText(SaveKeys.Tantmtamm, Formatted(tutorial?.tanitimtamam ?? 0, number));
+        p.SetText(SaveKeys.SandkYardm, Formatted(tutorial?.sandikyardim ?? 0, number));
+        p.SetText(SaveKeys.Esihir, _snapshotInventory.Kinds.Chars);
+        p.SetText(SaveKeys.Ysihir, _snapshotRodTexts.Kinds.Chars);
+        p.SetText(SaveKeys.Ssihir, _snapshotBench.Kinds.Chars);
+        p.SetText(SaveKeys.EOtoExp, _snapshotInventory.Experience.Chars);
+        p.SetText(SaveKeys.YOtoExp, _snapshotRodTexts.Experience.Chars);
+        p.SetText(SaveKeys.SOtoExp, _snapshotBench.Experience.Chars);
+        if (_snapshotHeld.Chars.Length > 0)
         {
-            _savedPulcoin = Pulcoin;
-            _savedPulcoinText = Pulcoin.ToString(CultureInfo.InvariantCulture);
-        }
-        if (_savedPlaySecondsText == null || OyunSuresi != _savedPlaySeconds)
-        {
-            _savedPlaySeconds = OyunSuresi;
-            _savedPlaySecondsText = OyunSuresi.ToString(CultureInfo.InvariantCulture);
-        }
-        p.SetString(SaveKeys.Pulcoin, _savedPulcoinText);
-        p.SetString(SaveKeys.Itemmik, Saveitemmik);
-        p.SetString(SaveKeys.Yitemmik, Yitemmik);
-        p.SetString(SaveKeys.Sitemmik, Sitemmik);
-        p.SetString(SaveKeys.OyunSuresi, _savedPlaySecondsText);
-        p.SetString(SaveKeys.Eshrmik, SaveSihirmik);
-        p.SetString(SaveKeys.Yshrmik, Ysihirmik);
-        p.SetString(SaveKeys.Sshrmik, Ssihirmik);
-        p.SetString(SaveKeys.Envntr, SaveEnvanter);
-        p.SetString(SaveKeys.Snvntr, Senvanter);
-        p.SetString(SaveKeys.Ynvntr, Yenvanter);
-        p.SetString(SaveKeys.Tantmtamm, (tutorial?.tanitimtamam ?? 0).ToString(CultureInfo.InvariantCulture));
-        p.SetString(SaveKeys.SandkYardm, (tutorial?.sandikyardim ?? 0).ToString(CultureInfo.InvariantCulture));
-        p.SetString(SaveKeys.Esihir, SaveSihir);
-        p.SetString(SaveKeys.Ysihir, Ysihir);
-        p.SetString(SaveKeys.Ssihir, Ssihir);
-        p.SetString(SaveKeys.EOtoExp, SaveOtoExp);
-        p.SetString(SaveKeys.YOtoExp, YOtoExp);
-        p.SetString(SaveKeys.SOtoExp, SOtoExp);
-        if (SaveHeld.Length > 0)
-        {
-            p.SetString(SaveKeys.Held, SaveHeld);
+            p.SetText(SaveKeys.Held, _snapshotHeld.Chars);
         }
         else if (p.HasKey(SaveKeys.Held))
         {
@@ -200,10 +213,13 @@ public sealed partial class Envanter
         }
     }
 
-    /// <summary>The player's records that lie in no slot at the moment: the carried one and one up for sale.</summary>
-    private List<Item> HeldRecords()
+    /// <summary>
+    /// The player's records that lie in no slot at the moment (the carried one and one up for sale), into
+    /// <paramref name="held"/>.
+    /// </summary>
+    private void HeldRecords(List<Item> held)
     {
-        var held = new List<Item>(2);
+        held.Clear();
         var carried = Tasima.Carried;
         if (carried is { HasName: true } && !items.Contains(carried))
         {
@@ -213,71 +229,67 @@ public sealed partial class Envanter
         {
             held.Add(sale);
         }
-        return held;
     }
 
     private static Item? BenchRecord(List<Item>? slot) => slot != null && slot.Count > 0 ? slot[0] : null;
 
     private Guidance.AnimationsYardim? TutorialForSave => FindWithTag("Hosgeldin")?.GetComponent<Guidance.AnimationsYardim>();
 
+    // Room for the longest number the save writes as a text (a balance: a double in its shortest form).
+    private const int NumberLength = 32;
+
+    private static ReadOnlySpan<char> Formatted(double value, Span<char> into)
+    {
+        value.TryFormat(into, out int written, default, CultureInfo.InvariantCulture);
+        return into[..written];
+    }
+
+    private static ReadOnlySpan<char> Formatted(int value, Span<char> into)
+    {
+        value.TryFormat(into, out int written, default, CultureInfo.InvariantCulture);
+        return into[..written];
+    }
+
     /// <summary>The five list texts of one slot group, built slot by slot.</summary>
     private sealed class SlotTexts
     {
-        private readonly StringBuilder _ids = new();
-        private readonly StringBuilder _counts = new();
-        private readonly StringBuilder _exp = new();
-        private readonly StringBuilder _kinds = new();
-        private readonly StringBuilder _amounts = new();
+        public ListText Ids { get; } = new();
+        public ListText Counts { get; } = new();
+        public ListText Experience { get; } = new();
+        public ListText Kinds { get; } = new();
+        public ListText Amounts { get; } = new();
 
         /// <summary>Id, count, experience and the three spells; an empty slot (or none) writes zeros.</summary>
         public void Add(Item? item)
         {
             var i = item is { HasName: true } ? item : Empty;
-            SaveList.Append(_ids, i.itemid);
-            SaveList.Append(_counts, i.itemmiktar);
-            SaveList.Append(_kinds, (int)i.sihir1);
-            SaveList.Append(_kinds, (int)i.sihir2);
-            SaveList.Append(_kinds, (int)i.sihir3);
-            SaveList.Append(_amounts, i.sihirmiktar1);
-            SaveList.Append(_amounts, i.sihirmiktar2);
-            SaveList.Append(_amounts, i.sihirmiktar3);
-            SaveList.Append(_exp, i.itemotoexp);
+            Ids.Append(i.itemid);
+            Counts.Append(i.itemmiktar);
+            Kinds.Append((int)i.sihir1);
+            Kinds.Append((int)i.sihir2);
+            Kinds.Append((int)i.sihir3);
+            Amounts.Append(i.sihirmiktar1);
+            Amounts.Append(i.sihirmiktar2);
+            Amounts.Append(i.sihirmiktar3);
+            Experience.Append(i.itemotoexp);
         }
 
         /// <summary>Id and count only (the workbench's enhancement and bait slots).</summary>
         public void AddIdAndCount(Item? item)
         {
             var i = item is { HasName: true } ? item : Empty;
-            SaveList.Append(_ids, i.itemid);
-            SaveList.Append(_counts, i.itemmiktar);
+            Ids.Append(i.itemid);
+            Counts.Append(i.itemmiktar);
         }
 
         public SlotTexts Restart()
         {
-            _ids.Clear();
-            _counts.Clear();
-            _exp.Clear();
-            _kinds.Clear();
-            _amounts.Clear();
+            Ids.Clear();
+            Counts.Clear();
+            Experience.Clear();
+            Kinds.Clear();
+            Amounts.Clear();
             return this;
-        }
-
-        /// <summary>Puts the five texts into the fields, making a string only for a text that differs from the field's.</summary>
-        public void Take(ref string ids, ref string counts, ref string exp, ref string kinds, ref string amounts)
-        {
-            Take(_ids, ref ids);
-            Take(_counts, ref counts);
-            Take(_exp, ref exp);
-            Take(_kinds, ref kinds);
-            Take(_amounts, ref amounts);
-        }
-
-        private static void Take(StringBuilder text, ref string field)
-        {
-            if (!text.Equals(field.AsSpan()))
-            {
-                field = text.ToString();
-            }
         }
 
         private static readonly Item Empty = new();

@@ -1,4 +1,3 @@
-using System.Text;
 using Olta.Game.Data;
 using Olta.Game.Platform;
 
@@ -13,21 +12,22 @@ public static class HeldList
 {
     private const int NumbersPerRecord = 9;
 
-    public static string Encode(IEnumerable<Item> records)
+    /// <summary>Writes the list of <paramref name="records"/> into <paramref name="text"/>, over what it held.</summary>
+    public static void Write(ListText text, List<Item> records)
     {
-        var text = new StringBuilder();
+        text.Clear();
         foreach (var r in records)
         {
-            foreach (int v in new[]
-            {
-                r.itemid, r.itemmiktar, r.itemotoexp, (int)r.sihir1, (int)r.sihir2, (int)r.sihir3,
-                r.sihirmiktar1, r.sihirmiktar2, r.sihirmiktar3,
-            })
-            {
-                SaveList.Append(text, v);
-            }
+            text.Append(r.itemid);
+            text.Append(r.itemmiktar);
+            text.Append(r.itemotoexp);
+            text.Append((int)r.sihir1);
+            text.Append((int)r.sihir2);
+            text.Append((int)r.sihir3);
+            text.Append(r.sihirmiktar1);
+            text.Append(r.sihirmiktar2);
+            text.Append(r.sihirmiktar3);
         }
-        return text.ToString();
     }
 
     /// <summary>The readable records of the stored list; a record that breaks a rule is left out as damage.</summary>

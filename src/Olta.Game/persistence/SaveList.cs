@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Olta.Game.Persistence;
 
@@ -10,17 +9,13 @@ public static class SaveList
 {
     public static string Encode(IEnumerable<int> values)
     {
-        var text = new StringBuilder();
+        var text = new ListText();
         foreach (int v in values)
         {
-            Append(text, v);
+            text.Append(v);
         }
         return text.ToString();
     }
-
-    /// <summary>Appends one element (",value") to a list being built.</summary>
-    public static void Append(StringBuilder text, int value) =>
-        text.Append(',').Append(value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>
     /// Reads a stored list of <paramref name="length"/> elements. Elements that are missing or not a number come

@@ -14,6 +14,12 @@ public interface IPreferences
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Sets a text given as characters: the same as <see cref="SetString"/>, but a store that keeps texts in
+    /// buffers of its own copies them there and makes no string.
+    /// </summary>
+    void SetText(string key, ReadOnlySpan<char> value) => SetString(key, value.ToString());
+
     bool HasKey(string key);
 
     /// <summary>Every key that holds a value.</summary>

@@ -3,16 +3,16 @@ namespace Olta.Game.Platform;
 /// <summary>A preferences store that lives in memory: for tests and simulations.</summary>
 public sealed class InMemoryPreferences : IPreferences
 {
-    private readonly Dictionary<string, object> _values = new();
+    private readonly PreferenceTable _values = new();
+
+    // Copied into at every flush, value by value in place, so a save costs no allocation once the keys are known.
+    private readonly PreferenceTable _flushed = new();
 
     /// <summary>How often <see cref="Flush"/> was called.</summary>
     public int FlushCount { get; private set; }
 
     /// <summary>The values as they were at the last flush.</summary>
-    public IReadOnlyDictionary<string, object> Flushed => _flushed;
-
-    // Copied into at every flush rather than made anew, so a save costs no allocation once the keys are known.
-    private readonly Dictionary<string, object> _flushed = new();
+    public IReadOnlyDictionary<string, object> Flushed => _flushed.ToBoxed();
 
     public string? StartupNotice { get; set; }
 
@@ -21,18 +21,19 @@ public sealed class InMemoryPreferences : IPreferences
     /// <summary>The values as they were when a copy was kept before a repair (null: no copy was kept).</summary>
     public IReadOnlyDictionary<string, object>? CopyBeforeRepair { get; private set; }
 
-    public void KeepCopyBeforeRepair() => CopyBeforeRepair ??= new Dictionary<string, object>(_values);
+    public void KeepCopyBeforeRepair() => CopyBeforeRepair ??= _values.ToBoxed();
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public void SetInt(string key, int value) => _values.At(key).SetInt(value);
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
-    public void SetString(string key, string value) => _values[key] = value;
+    public void SetString(string key, string value) => _values.At(key).SetText(value);
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public void SetText(string key, ReadOnlySpan<char> value) => _values.At(key).SetText(value);
+
+    public bool HasKey(string key) => _values.HasKey(key);
 
     public IEnumerable<string> Keys => _values.Keys;
 
@@ -42,10 +43,16 @@ public sealed class InMemoryPreferences : IPreferences
     {
         FlushCount++;
         FoundDamage = false;
-        _flushed.Clear();
+        foreach (var (key, _) in _flushed)
+        {
+            if (!_values.HasKey(key))
+            {
+                _flushed.Remove(key);
+            }
+        }
         foreach (var (key, value) in _values)
         {
-            _flushed[key] = value;
+            _flushed.At(key).CopyFrom(value);
         }
     }
 }

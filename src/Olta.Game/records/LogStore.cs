@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Olta.Game.Platform;
 
@@ -17,6 +16,8 @@ public sealed class LogStore
     private const string SpeciesPrefix = Prefix + "Species.";
     private const string StatPrefix = Prefix + "Stat.";
     private const string DayFormat = "yyyy-MM-dd";
+    // Room for the longest entry: a species' five values, or a figure.
+    private const int LongestText = 96;
 
     // What the store holds of each species (by id) and each figure (by its place in the stored figures), with the
     // entry's key, made once.
@@ -87,6 +88,7 @@ public sealed class LogStore
     /// <summary>Sets the entries that changed since they were read or last written; the caller flushes.</summary>
     public void Write(IPreferences prefs, AnglerLog log)
     {
+        Span<char> text = stackalloc char[LongestText];
         var all = log.Species;
         for (int i = 0; i < all.Count; i++)
         {
@@ -103,7 +105,7 @@ public sealed class LogStore
             }
             if (entry.Written != state)
             {
-                prefs.SetString(entry.Key, SpeciesText(species));
+                prefs.SetText(entry.Key, SpeciesText(species, text));
                 entry.Written = state;
             }
         }
@@ -113,7 +115,8 @@ public sealed class LogStore
             double value = StatFigures.Stored[i].Get(log.Stats);
             if (figures[i].Written is not { } written || !written.Equals(value))
             {
-                prefs.SetString(figures[i].Key, value.ToString("R", CultureInfo.InvariantCulture));
+                value.TryFormat(text, out int length, "R", CultureInfo.InvariantCulture);
+                prefs.SetText(figures[i].Key, text[..length]);
                 figures[i].Written = value;
             }
         }
@@ -135,22 +138,26 @@ public sealed class LogStore
     private (string Key, double? Written)[] Figures() =>
         _figures ??= StatFigures.Stored.Select(f => (StatKey(f.Name), (double?)null)).ToArray();
 
-    // caught,first day,fastest seconds,best stroke,shine: put together in place, so the entry is the only new text.
-    private static string SpeciesText(SpeciesRecord s)
+    // caught,first day,fastest seconds,best stroke,shine: put together in place, so writing an entry makes no text.
+    private static ReadOnlySpan<char> SpeciesText(SpeciesRecord s, Span<char> into)
     {
-        var text = new DefaultInterpolatedStringHandler(4, 5, CultureInfo.InvariantCulture, stackalloc char[96]);
-        text.AppendFormatted(s.Caught);
-        text.AppendLiteral(",");
+        var invariant = CultureInfo.InvariantCulture;
+        s.Caught.TryFormat(into, out int length, default, invariant);
+        into[length++] = ',';
         if (s.FirstCaught is { } day)
         {
-            text.AppendFormatted(day, DayFormat);
+            day.TryFormat(into[length..], out int written, DayFormat, invariant);
+            length += written;
         }
-        text.AppendLiteral(",");
-        text.AppendFormatted(s.FastestSeconds, "R");
-        text.AppendLiteral(",");
-        text.AppendFormatted(s.BestStroke, "R");
-        text.AppendLiteral(s.Shine ? ",1" : ",0");
-        return text.ToStringAndClear();
+        into[length++] = ',';
+        s.FastestSeconds.TryFormat(into[length..], out int fastest, "R", invariant);
+        length += fastest;
+        into[length++] = ',';
+        s.BestStroke.TryFormat(into[length..], out int best, "R", invariant);
+        length += best;
+        into[length++] = ',';
+        into[length++] = s.Shine ? '1' : '0';
+        return into[..length];
     }
 
     private static bool ReadSpecies(string text, SpeciesRecord into)

@@ -1,5 +1,7 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Olta.Desktop.Persistence;
+using Olta.Game.Persistence;
 using Olta.Game.Platform;
 
 namespace Olta.Desktop.Tests.Persistence;
@@ -210,7 +212,91 @@ public class SqliteStoreTests
         Dispose(store);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(",321,307,314,300,600")]
+    [InlineData("1234.5")]
+    [InlineData("Çağrı, ğüşİı öç")]
+    [InlineData("Рыбак, щука ё")]
+    public void A_text_set_as_characters_is_stored_as_the_same_text_row_as_a_string(string text)
+    {
+        using var dir = new TempDir();
+        var store = SqlitePreferences.Open(dir.Path);
+        store.SetText("chars", text.AsSpan());
+        store.SetString("string", text);
+        store.Flush();
+        Dispose(store);
+
+        // The row as the store has always written it: kind 1, no number, the text in UTF-8.
+        var expected = (1L, "null", "text", Convert.ToHexString(Encoding.UTF8.GetBytes(text)));
+        Assert.Equal(expected, RawRow(dir.StorePath, "chars"));
+        Assert.Equal(expected, RawRow(dir.StorePath, "string"));
+        var again = SqlitePreferences.Open(dir.Path);
+        Assert.Equal(text, again.GetString("chars"));
+        Dispose(again);
+    }
+
+    [Fact]
+    public void A_flush_of_changed_values_allocates_nothing_and_stores_them()
+    {
+        using var dir = new TempDir();
+        var store = SqlitePreferences.Open(dir.Path);
+        store.SetText("list", ",1,2,3".AsSpan());
+        store.SetText("clock", "59".AsSpan());
+        store.SetInt("n", 3);
+        store.SetString("gone", "x");
+        store.Flush();
+
+        store.SetText("list", ",1,20,3".AsSpan());
+        store.SetText("clock", "60".AsSpan());
+        store.SetInt("n", 4);
+        store.DeleteKey("gone");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        store.Flush();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Dispose(store);
+
+        Assert.Equal((",1,20,3", "60"), (ReadRaw(dir.StorePath, "list"), ReadRaw(dir.StorePath, "clock")));
+        var again = SqlitePreferences.Open(dir.Path);
+        Assert.Equal(4, again.GetInt("n"));
+        Assert.False(again.HasKey("gone"));
+        Dispose(again);
+    }
+
+    [Fact]
+    public void Odd_stored_texts_load_as_they_are_and_a_flush_of_other_values_leaves_their_rows_alone()
+    {
+        using var dir = new TempDir();
+        string odd = ",1,,x, 2,Ş";
+        new StoreFixture().Text(SaveKeys.Envntr, odd).Text(SaveKeys.Held, "").WriteTo(dir.StorePath);
+        var rows = (RawRow(dir.StorePath, SaveKeys.Envntr), RawRow(dir.StorePath, SaveKeys.Held));
+
+        var store = SqlitePreferences.Open(dir.Path);
+        Assert.Equal(odd, store.GetString(SaveKeys.Envntr));
+        Assert.True(store.HasKey(SaveKeys.Held));
+        Assert.Equal("", store.GetString(SaveKeys.Held, "absent"));
+        store.SetText(SaveKeys.OyunSuresi, "121".AsSpan());
+        store.Flush();
+        Dispose(store);
+
+        Assert.Equal(rows, (RawRow(dir.StorePath, SaveKeys.Envntr), RawRow(dir.StorePath, SaveKeys.Held)));
+        Assert.Equal("121", ReadRaw(dir.StorePath, SaveKeys.OyunSuresi));
+    }
+
     internal static void Dispose(IPreferences store) => (store as IDisposable)?.Dispose();
+
+    // A row's kind, the type of its number column, the type of its text column and the text's bytes as stored (hex).
+    private static (long Kind, string IntType, string TextType, string Bytes) RawRow(string path, string key)
+    {
+        using var db = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "SELECT kind, typeof(int_value), typeof(text_value), CAST(text_value AS BLOB) FROM prefs WHERE key = $k";
+        cmd.Parameters.AddWithValue("$k", key);
+        using var row = cmd.ExecuteReader();
+        Assert.True(row.Read());
+        return (row.GetInt64(0), row.GetString(1), row.GetString(2), Convert.ToHexString(row.IsDBNull(3) ? [] : (byte[])row.GetValue(3)));
+    }
 
     private static string? ReadRaw(string path, string key)
     {

@@ -1,4 +1,6 @@
+using Olta.Game.Data;
 using Olta.Game.Inventory;
+using Olta.Game.Persistence;
 using Olta.Game.Platform;
 using Olta.Game.Records;
 using Olta.Game.Tests.Fishing;
@@ -94,7 +96,7 @@ public class QuietSaveTests
     }
 
     [Fact]
-    public void A_save_of_the_fishing_screen_in_which_nothing_changed_allocates_nothing()
+    public void A_save_of_the_fishing_screen_allocates_nothing_whether_or_not_anything_changed()
     {
         var t = new FishingTable().EquipRod();
         t.Host.Step(1.5);
@@ -103,8 +105,61 @@ public class QuietSaveTests
         save.SaveToData();
         Assert.Equal(0, Allocated(save.SaveToData));
         save.OyunSuresi = 12345;
-        Assert.True(Allocated(save.SaveToData) > 0);
-        Assert.Equal(save.OyunSuresi.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            t.Prefs.GetString(Olta.Game.Persistence.SaveKeys.OyunSuresi));
+        save.Pulcoin = 4321.5;
+        Assert.Equal(0, Allocated(save.SaveToData));
+        Assert.Equal("12345", t.Prefs.GetString(SaveKeys.OyunSuresi));
+        Assert.Equal("4321.5", t.Prefs.GetString(SaveKeys.Pulcoin));
+    }
+
+    [Fact]
+    public void A_snapshot_after_a_catch_allocates_nothing_and_is_written_in_the_lists_format()
+    {
+        var t = new FishingTable().EquipRod();
+        t.Host.Step(1.5);
+        var save = t.Host.Get<Envanter>("Envanter");
+        save.SaveFirst();
+        save.SaveToData();
+        var fish = t.New(1, 3);
+        var star = t.New(157, 2);
+        star.itemotoexp = 5;
+        (star.sihir1, star.sihirmiktar1, star.sihir3, star.sihirmiktar3) = (Item.Sihirler.Kritik, 9, Item.Sihirler.Dondurma, 2);
+        save.items[4] = fish;
+        save.items[71] = star;
+
+        Assert.Equal(0, Allocated(save.SaveFirst));
+        Assert.Equal(0, Allocated(save.SaveToData));
+
+        // The lists as the save has always written them: each number after a comma, an empty slot as zeros.
+        var items = save.items;
+        string List(Func<Item, IEnumerable<int>> numbers) =>
+            string.Concat(items.SelectMany(i => i.HasName ? numbers(i) : numbers(new Item())).Select(n => "," + n));
+        Assert.Equal(List(i => [i.itemid]), t.Prefs.GetString(SaveKeys.Envntr));
+        Assert.Equal(List(i => [i.itemmiktar]), t.Prefs.GetString(SaveKeys.Itemmik));
+        Assert.Equal(List(i => [i.itemotoexp]), t.Prefs.GetString(SaveKeys.EOtoExp));
+        Assert.Equal(List(i => [(int)i.sihir1, (int)i.sihir2, (int)i.sihir3]), t.Prefs.GetString(SaveKeys.Esihir));
+        Assert.Equal(List(i => [i.sihirmiktar1, i.sihirmiktar2, i.sihirmiktar3]), t.Prefs.GetString(SaveKeys.Eshrmik));
+        Assert.EndsWith(",157", t.Prefs.GetString(SaveKeys.Envntr));
+        Assert.EndsWith($",{(int)Item.Sihirler.Kritik},0,{(int)Item.Sihirler.Dondurma}", t.Prefs.GetString(SaveKeys.Esihir));
+        Assert.EndsWith(",9,0,2", t.Prefs.GetString(SaveKeys.Eshrmik));
+        Assert.Equal(",321,307,314,300,600", t.Prefs.GetString(SaveKeys.Ynvntr));
+        Assert.Equal(save.SaveEnvanter, t.Prefs.GetString(SaveKeys.Envntr));
+    }
+
+    [Fact]
+    public void A_log_write_with_changes_allocates_nothing_and_writes_the_entries_in_their_format()
+    {
+        var prefs = new InMemoryPreferences();
+        var log = LogWithOneCatch();
+        var store = new LogStore();
+        store.Write(prefs, log);
+        log.Stats.Casts = 12345;
+        log.Stats.PulcoinsEarned = 2.75;
+        log.Species[0].Caught = 2;
+        log.Species[0].Shine = true;
+
+        Assert.Equal(0, Allocated(() => store.Write(prefs, log)));
+        Assert.Equal("12345", prefs.GetString(LogStore.StatKey("casts")));
+        Assert.Equal("2.75", prefs.GetString(LogStore.StatKey("pulcoinsEarned")));
+        Assert.Equal("2,2026-01-01,2.5,340,1", prefs.GetString(LogStore.SpeciesKey(1)));
     }
 }
