@@ -43,6 +43,10 @@ public abstract class Component
                 {
                     _object?.Scene.OnComponentEnabled();
                 }
+                else
+                {
+                    _object?.Scene.OnComponentDisabled();
+                }
             }
         }
     }

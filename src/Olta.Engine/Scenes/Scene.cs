@@ -25,6 +25,17 @@ public sealed class Scene
     private readonly List<Component> _updaters = new();
     private bool _listsStale;
     private bool _live;
+
+    // The callers of each part that were live at the last look, in scene order, kept while nothing that decides a
+    // component's liveness has changed since: a quiet frame calls them without looking at their objects again.
+    private readonly List<Component> _liveFixedUpdaters = new();
+    private readonly List<Component> _liveUpdaters = new();
+    private int _liveFixedUpdatersAt = -1;
+    private int _liveUpdatersAt = -1;
+
+    // Rises whenever a component may have become live or stopped being live: shown or hidden, re-parented, enabled or
+    // disabled, added or destroyed.
+    private int _callerVersion;
     private long _nextOrder;
 
     // Every component that has not started is known not to be live as long as LivenessVersion stays at this value.
@@ -78,6 +89,7 @@ public sealed class Scene
     internal void OnActivityChanged(bool mayWake)
     {
         HierarchyVersion++;
+        _callerVersion++;
         // Hiding an object, or showing one with nothing below it waiting to start, makes no component live: the
         // components waiting to start need no new look.
         if (mayWake)
@@ -89,12 +101,19 @@ public sealed class Scene
     internal void OnStructureChanged()
     {
         HierarchyVersion++;
+        _callerVersion++;
         LivenessVersion++;
         StructureVersion++;
         HitVersion++;
     }
 
-    internal void OnComponentEnabled() => LivenessVersion++;
+    internal void OnComponentEnabled()
+    {
+        LivenessVersion++;
+        _callerVersion++;
+    }
+
+    internal void OnComponentDisabled() => _callerVersion++;
 
     internal void OnPointerTargetsChanged()
     {
@@ -161,6 +180,7 @@ public sealed class Scene
             OnPointerTargetsChanged();
         }
         LivenessVersion++;
+        _callerVersion++;
         _unstarted.Add(component);
         if ((component.Calls & LifecycleCalls.FixedUpdate) != 0)
         {
@@ -212,15 +232,16 @@ public sealed class Scene
         _unstartedSettledAt = version;
     }
 
-    internal void FixedUpdateAll() => RunPart(_fixedUpdaters, LifecycleCalls.FixedUpdate);
+    internal void FixedUpdateAll() =>
+        RunPart(_fixedUpdaters, _liveFixedUpdaters, ref _liveFixedUpdatersAt, LifecycleCalls.FixedUpdate);
 
-    internal void UpdateAll() => RunPart(_updaters, LifecycleCalls.Update);
+    internal void UpdateAll() => RunPart(_updaters, _liveUpdaters, ref _liveUpdatersAt, LifecycleCalls.Update);
 
     /// <summary>
     /// Calls <paramref name="call"/> on every live component of <paramref name="callers"/>, starting on the way, in scene
     /// order, every live component that has not started yet. Components added meanwhile wait for the next part.
     /// </summary>
-    private void RunPart(List<Component> callers, LifecycleCalls call)
+    private void RunPart(List<Component> callers, List<Component> live, ref int liveAt, LifecycleCalls call)
     {
         int callerCount = callers.Count, unstartedCount = _unstarted.Count;
         if (LivenessVersion != _unstartedSettledAt)
@@ -228,12 +249,55 @@ public sealed class Scene
             RunMerged(callers, call, 0, callerCount, 0, unstartedCount);
             return;
         }
-        // While no unstarted component can be live, only the callers are visited, in a plain loop over the list as it
-        // stands (components added meanwhile lie past the count).
-        var span = CollectionsMarshal.AsSpan(callers)[..callerCount];
+        if (liveAt != _callerVersion)
+        {
+            live.Clear();
+            foreach (var c in CollectionsMarshal.AsSpan(callers))
+            {
+                if (IsLive(c))
+                {
+                    live.Add(c);
+                }
+            }
+            liveAt = _callerVersion;
+        }
+        // While no unstarted component can be live and no component's liveness has changed, the live callers are
+        // called in a plain loop; a call that changes liveness sends the rest of the part back to looking at each.
+        int version = _callerVersion;
+        var span = CollectionsMarshal.AsSpan(live);
         for (int i = 0; i < span.Length; i++)
         {
             var c = span[i];
+            if (!c.Started)
+            {
+                StartComponent(c);
+            }
+            Call(c, call);
+            if (_callerVersion != version)
+            {
+                int next = FirstAfter(callers, c.Order, callerCount);
+                if (LivenessVersion != _unstartedSettledAt)
+                {
+                    RunMerged(callers, call, next, callerCount, FirstAfter(_unstarted, c.Order, unstartedCount), unstartedCount);
+                }
+                else
+                {
+                    RunChecked(callers, call, next, callerCount, unstartedCount);
+                }
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The callers from <paramref name="nextCaller"/> on, each looked at before its call, while no unstarted component
+    /// can be live; once one may be, the rest of the part is merged with the components waiting to start.
+    /// </summary>
+    private void RunChecked(List<Component> callers, LifecycleCalls call, int nextCaller, int callerCount, int unstartedCount)
+    {
+        for (int i = nextCaller; i < callerCount; i++)
+        {
+            var c = callers[i];
             if (IsLive(c))
             {
                 if (!c.Started)
@@ -244,7 +308,6 @@ public sealed class Scene
             }
             if (LivenessVersion != _unstartedSettledAt)
             {
-                // Something may have become live: from here on the unstarted components past this one are visited too.
                 RunMerged(callers, call, i + 1, callerCount, FirstAfter(_unstarted, c.Order, unstartedCount), unstartedCount);
                 return;
             }

@@ -8,7 +8,10 @@ namespace Olta.Engine.Widgets;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, bool> _bools = new();
+    // A handful of parameters, most of them set and read by name in every frame: a short list searched for the very
+    // name first (the names are written in the code) costs less than hashing the name at each call.
+    private Parameter[] _parameters = new Parameter[4];
+    private int _count;
 
     /// <summary>The state last played, or null.</summary>
     public string? State { get; private set; }
@@ -19,11 +22,28 @@ public sealed class Animator : Component
     /// <summary>How often <see cref="Play"/> has been called.</summary>
     public int PlayCount { get; private set; }
 
-    public IReadOnlyDictionary<string, bool> Parameters => _bools;
+    public void SetBool(string name, bool value)
+    {
+        int i = IndexOf(name);
+        if (i < 0)
+        {
+            if (_count == _parameters.Length)
+            {
+                var larger = new Parameter[_count * 2];
+                Array.Copy(_parameters, larger, _count);
+                _parameters = larger;
+            }
+            i = _count++;
+            _parameters[i].Name = name;
+        }
+        _parameters[i].Value = value;
+    }
 
-    public void SetBool(string name, bool value) => _bools[name] = value;
-
-    public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;
+    public bool GetBool(string name)
+    {
+        int i = IndexOf(name);
+        return i >= 0 && _parameters[i].Value;
+    }
 
     public void Play(string state)
     {
@@ -34,4 +54,29 @@ public sealed class Animator : Component
 
     /// <summary>Seconds since the current state began.</summary>
     public double StateTime => Clock.TimeExact - StateStartedAt;
+
+    private int IndexOf(string name)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            if (ReferenceEquals(_parameters[i].Name, name))
+            {
+                return i;
+            }
+        }
+        for (int i = 0; i < _count; i++)
+        {
+            if (string.Equals(_parameters[i].Name, name, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private struct Parameter
+    {
+        public string Name;
+        public bool Value;
+    }
 }

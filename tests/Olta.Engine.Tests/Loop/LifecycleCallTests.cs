@@ -36,6 +36,29 @@ public class LifecycleCallTests
         public override void Update() => journal.Add("updater.Update");
     }
 
+    /// <summary>Once armed, stops its target in its next update.</summary>
+    private sealed class Stopper(Action stop) : Component
+    {
+        public bool Armed;
+
+        public override void Update()
+        {
+            if (Armed)
+            {
+                Armed = false;
+                stop();
+            }
+        }
+    }
+
+    public enum Stop
+    {
+        Hide,
+        HideParent,
+        Disable,
+        Destroy,
+    }
+
     private class Base : Component
     {
         public override void Update()
@@ -119,6 +142,59 @@ public class LifecycleCallTests
         Assert.Equal(1, journal.Count(j => j == "doomed.Update"));
         Assert.Equal(3, added.Updates);
         Assert.DoesNotContain(host.Scene.Components, c => c.SceneObject == doomed);
+    }
+
+    [Theory]
+    [InlineData(Stop.Hide, true)]
+    [InlineData(Stop.HideParent, true)]
+    [InlineData(Stop.Disable, true)]
+    [InlineData(Stop.Destroy, true)]
+    [InlineData(Stop.Hide, false)]
+    [InlineData(Stop.HideParent, false)]
+    [InlineData(Stop.Disable, false)]
+    [InlineData(Stop.Destroy, false)]
+    public void A_component_stopped_in_a_quiet_scene_updates_no_more_even_later_in_the_same_frame(Stop how, bool byAnUpdate)
+    {
+        var journal = new List<string>();
+        SceneObject? parent = null;
+        Recorder? later = null;
+        void StopLater()
+        {
+            switch (how)
+            {
+                case Stop.Hide:
+                    later!.SceneObject.SetActive(false);
+                    break;
+                case Stop.HideParent:
+                    parent!.SetActive(false);
+                    break;
+                case Stop.Disable:
+                    later!.Enabled = false;
+                    break;
+                default:
+                    later!.SceneObject.Destroy();
+                    break;
+            }
+        }
+        Stopper? stopper = null;
+        var host = TestScenes.Host(s =>
+        {
+            stopper = s.CreateObject("stopper").AddComponent(new Stopper(StopLater));
+            parent = s.CreateObject("parent");
+            later = parent.AddChild("later").AddComponent(new Recorder("later", journal));
+        });
+        host.Frames(3);
+        int updates = later!.Updates;
+        if (byAnUpdate)
+        {
+            stopper!.Armed = true;
+        }
+        else
+        {
+            StopLater();
+        }
+        host.Frames(3);
+        Assert.Equal(updates, later.Updates);
     }
 
     [Fact]

@@ -18,6 +18,20 @@ public class WidgetTests
     }
 
     [Fact]
+    public void An_animator_finds_each_parameter_by_its_name_whatever_string_holds_the_name()
+    {
+        var anim = new Animator();
+        for (int i = 0; i < 6; i++)
+        {
+            anim.SetBool("p" + i, i % 2 == 0);
+        }
+        anim.SetBool(string.Concat("p", "3"), true);
+        anim.SetBool("p4", false);
+        Assert.Equal([true, false, true, true, false, false], Enumerable.Range(0, 6).Select(i => anim.GetBool("p" + i)));
+        Assert.False(anim.GetBool("p"));
+    }
+
+    [Fact]
     public void A_label_counts_changes_of_its_text_only()
     {
         var label = new Label("a");
