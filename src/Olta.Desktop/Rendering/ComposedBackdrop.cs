@@ -1,5 +1,3 @@
-using System.Numerics;
-using Olta.Engine.Geometry;
 using Raylib_cs;
 
 namespace Olta.Desktop.Rendering;
@@ -41,13 +39,7 @@ public sealed class ComposedBackdrop : IDisposable
     }
 
     /// <summary>Draws the composed texture over the window (the current clip keeps it to the canvas).</summary>
-    public void Draw()
-    {
-        var tex = _target.Texture;
-        // Render textures are stored bottom-up.
-        DrawList.Texture(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, tex.Width, tex.Height),
-            Vector2.Zero, 0, Color.White, new RectF(0, 0, tex.Width, tex.Height), live: true);
-    }
+    public void Draw() => DrawList.Backdrop(_target.Texture);
 
     public void Dispose()
     {

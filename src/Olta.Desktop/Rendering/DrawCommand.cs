@@ -47,6 +47,9 @@ public struct DrawCommand
     /// <summary>The texture's pixels may change while the command stays the same (a render texture drawn again).</summary>
     public bool Live;
 
+    /// <summary>The backdrop blended under the picture in the same pass (see <see cref="GroundBlend"/>), or none (id 0).</summary>
+    public Texture2D Ground;
+
     /// <summary>Screen pixels this command paints solid, whatever was under them (empty when none).</summary>
     public RectF Solid;
 

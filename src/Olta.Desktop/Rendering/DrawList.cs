@@ -16,6 +16,13 @@ public static class DrawList
     private static readonly List<DrawCommand> Composed = new();
     private static readonly ComposedRuns Runs = new();
 
+    // The frame's backdrop (a texture holding the screen's own pixels, drawn one to one), where it shows, and the
+    // screen rectangles drawn over since it was drawn.
+    private const float Slack = 1e-3f;
+    private static Texture2D _ground;
+    private static RectF _groundArea;
+    private static readonly List<RectF> OverGround = new();
+
     /// <summary>The clip rectangle (screen pixels) of the draws that follow, or null for none.</summary>
     public static RectF? Clip { get; set; }
 
@@ -36,6 +43,62 @@ public static class DrawList
             Color = color,
             Solid = solid,
             Live = live,
+        });
+
+    /// <summary>
+    /// The composed backdrop, a texture of the screen's size holding each screen pixel at its own place, drawn opaque
+    /// over the clip: what follows over it may be blended with it in one pass (<see cref="GroundUnder"/>).
+    /// </summary>
+    public static void Backdrop(Texture2D texture)
+    {
+        var screen = new RectF(0, 0, texture.Width, texture.Height);
+        // Render textures are stored bottom-up.
+        Texture(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle(0, 0, texture.Width, texture.Height), Vector2.Zero, 0, Color.White, screen, live: true);
+        _ground = texture;
+        _groundArea = Clip is { } clip ? screen.Intersect(clip) : screen;
+        OverGround.Clear();
+    }
+
+    /// <summary>
+    /// Whether a quad over <paramref name="screen"/> would lie, inside the clip, on the backdrop alone, nothing drawn
+    /// over it since, and the one-pass shader is there to blend it with the backdrop.
+    /// </summary>
+    public static bool GroundUnder(RectF screen)
+    {
+        if (!GroundBlend.Loaded || _ground.Id == 0 || Additive)
+        {
+            return false;
+        }
+        var area = Clip is { } clip ? screen.Intersect(clip) : screen;
+        if (area.Width <= 0 || area.Height <= 0 || !Inside(area, _groundArea))
+        {
+            return false;
+        }
+        foreach (var r in OverGround)
+        {
+            if (Overlap(r, area))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A picture not turned, blended over the backdrop under it in the same pass (see <see cref="GroundUnder"/>): every
+    /// pixel of the quad is written once, opaque, so the backdrop need not be drawn there.
+    /// </summary>
+    public static void TextureOverGround(Texture2D texture, Rectangle source, RectF screen, Color color) =>
+        Add(new DrawCommand
+        {
+            Shape = DrawShape.Texture,
+            Texture = texture,
+            Source = source,
+            Dest = new Rectangle(screen.X, screen.Y, screen.Width, screen.Height),
+            Color = color,
+            Solid = screen,
+            Ground = _ground,
         });
 
     /// <summary>Draws nothing, but says that what follows paints <paramref name="solid"/> solid.</summary>
@@ -119,7 +182,7 @@ public static class DrawList
             list = Shown;
         }
         DrawListPlayer.Play(list);
-        Commands.Clear();
+        Forget();
         Composed.Clear();
         Shown.Clear();
     }
@@ -128,7 +191,7 @@ public static class DrawList
     public static IReadOnlyList<DrawCommand> Pending => Commands;
 
     /// <summary>Drops what has been added without drawing it.</summary>
-    public static void Discard() => Commands.Clear();
+    public static void Discard() => Forget();
 
     /// <summary>Gives back the composed textures (the window is closing).</summary>
     public static void Dispose() => Runs.Dispose();
@@ -138,5 +201,58 @@ public static class DrawList
         command.Clip = Clip;
         command.Additive = Additive;
         Commands.Add(command);
+        if (_ground.Id != 0 && command.Shape != DrawShape.Cover && Reach(command) is { Width: > 0, Height: > 0 } reach)
+        {
+            OverGround.Add(reach);
+        }
     }
+
+    private static void Forget()
+    {
+        Commands.Clear();
+        _ground = default;
+        OverGround.Clear();
+    }
+
+    // The whole pixels a command can touch, inside its clip.
+    private static RectF Reach(in DrawCommand c)
+    {
+        RectF r;
+        switch (c.Shape)
+        {
+            case DrawShape.Texture or DrawShape.TurnedRectangle:
+                return StillRuns.Bounds(c);
+            case DrawShape.Clear:
+                return c.Clip ?? _groundArea;
+            case DrawShape.Line:
+                float half = c.Size / 2;
+                r = new RectF(MathF.Min(c.A.X, c.B.X) - half, MathF.Min(c.A.Y, c.B.Y) - half,
+                    MathF.Abs(c.A.X - c.B.X) + c.Size, MathF.Abs(c.A.Y - c.B.Y) + c.Size);
+                break;
+            case DrawShape.Polygon or DrawShape.Circle:
+                r = new RectF(c.A.X - c.Size, c.A.Y - c.Size, 2 * c.Size, 2 * c.Size);
+                break;
+            default:
+                r = new RectF(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height);
+                break;
+        }
+        if (c.Clip is { } clip)
+        {
+            r = r.Intersect(clip);
+        }
+        if (r.Width <= 0 || r.Height <= 0)
+        {
+            return default;
+        }
+        float left = MathF.Floor(r.X), top = MathF.Floor(r.Y);
+        return new RectF(left, top, MathF.Ceiling(r.X + r.Width) - left, MathF.Ceiling(r.Y + r.Height) - top);
+    }
+
+    // Inside, give or take the last bits of two intersections computed apart.
+    private static bool Inside(RectF a, RectF b) =>
+        a.X >= b.X - Slack && a.Y >= b.Y - Slack && a.X + a.Width <= b.X + b.Width + Slack
+        && a.Y + a.Height <= b.Y + b.Height + Slack;
+
+    private static bool Overlap(RectF a, RectF b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -3,15 +3,32 @@ using Raylib_cs;
 
 namespace Olta.Desktop.Rendering;
 
-/// <summary>Hands draw commands to the graphics library in order, switching clip and blending where they change.</summary>
+/// <summary>
+/// Hands draw commands to the graphics library in order, switching clip, blending and the one-pass backdrop shader
+/// where they change.
+/// </summary>
 internal static class DrawListPlayer
 {
     public static void Play(List<DrawCommand> commands)
     {
         RectF? clip = null;
         var blend = BlendMode.Alpha;
+        bool overGround = false;
         foreach (var c in commands)
         {
+            if ((c.Ground.Id != 0) != overGround)
+            {
+                overGround = !overGround;
+                if (overGround)
+                {
+                    GroundBlend.Begin();
+                }
+                else
+                {
+                    GroundBlend.End();
+                }
+                FrameStats.BlendChanged();
+            }
             if (c.Clip != clip)
             {
                 if (clip != null)
@@ -41,6 +58,11 @@ internal static class DrawListPlayer
             }
             Draw(c);
         }
+        if (overGround)
+        {
+            GroundBlend.End();
+            FrameStats.BlendChanged();
+        }
         if (blend != BlendMode.Alpha)
         {
             Raylib.EndBlendMode();
@@ -61,6 +83,10 @@ internal static class DrawListPlayer
                 var screen = c.Screen;
                 FrameStats.Quad(c.Texture.Id, screen.X, screen.Y, screen.Width, screen.Height);
                 Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Color);
+                if (c.Ground.Id != 0)
+                {
+                    GroundBlend.Bind(c.Ground);
+                }
                 return;
             case DrawShape.Clear:
                 Raylib.ClearBackground(c.Color);

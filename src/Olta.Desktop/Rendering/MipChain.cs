@@ -29,10 +29,10 @@ public static class MipChain
     /// <summary>Room for every level of a picture, the picture itself to be written at its start (no copy of it needed).</summary>
     public static byte[] Room(int width, int height, int channels) => new byte[Size(width, height, channels)];
 
-    /// <summary>The bytes of every level of a picture, itself included.</summary>
-    public static long Size(int width, int height, int channels)
+    /// <summary>The bytes of every level of a picture, itself included (or of its first <paramref name="levels"/>).</summary>
+    public static long Size(int width, int height, int channels, int levels = 0)
     {
-        int levels = LevelCount(width, height);
+        levels = levels > 0 ? levels : LevelCount(width, height);
         long total = 0;
         for (int l = 0, w = width, h = height; l < levels; l++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
@@ -41,10 +41,13 @@ public static class MipChain
         return total;
     }
 
-    /// <summary>Makes every level after the first in <paramref name="all"/>, from the picture at its start.</summary>
-    public static void Fill(Span<byte> all, int width, int height, int channels)
+    /// <summary>
+    /// Makes every level after the first in <paramref name="all"/> (or up to <paramref name="levels"/> levels), from the
+    /// picture at its start.
+    /// </summary>
+    public static void Fill(Span<byte> all, int width, int height, int channels, int levels = 0)
     {
-        int levels = LevelCount(width, height);
+        levels = levels > 0 ? levels : LevelCount(width, height);
         int from = 0, sw = width, sh = height;
         for (int l = 1; l < levels; l++)
         {

@@ -59,6 +59,7 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
     {
         _backdrop.Dispose();
         DrawList.Dispose();
+        GroundBlend.Unload();
     }
 
     // Walks the tree in drawing order as far as it draws plain pictures, offering each to the composed backdrop;

@@ -59,6 +59,13 @@ public static class SpriteDrawer
                 solid = SolidOnScreen(sprite, part, target, style.FlipX);
             }
         }
+        // A see-through picture straight on the backdrop: one pass over its rectangle writes each pixel once, where
+        // the backdrop and the picture over it (or its parts) would write many twice.
+        if (style.Rotation == 0 && DrawList.GroundUnder(target))
+        {
+            DrawList.TextureOverGround(tex, source, target, style.Tint);
+            return;
+        }
         // The pivot is a point of the object's own rectangle, y up; on screen it is measured from the top-left.
         var pivot = new Vector2(screen.X + style.Pivot.X * screen.Width, screen.Y + (1 - style.Pivot.Y) * screen.Height);
         if (style.TextureOffset.Y == 0)

@@ -39,7 +39,8 @@ public sealed class StillRuns
             var c = commands[i];
             int age = _seen.TryGetValue(c, out int before) ? before + 1 : 1;
             _ages.TryAdd(c, age);
-            bool still = age > SettleFrames && !c.Additive && !c.Live
+            // A picture blended with the backdrop reads the screen's place of each pixel: it cannot be composed apart.
+            bool still = age > SettleFrames && !c.Additive && !c.Live && c.Ground.Id == 0
                 && (c.Shape == DrawShape.Cover || c.Shape == DrawShape.Texture);
             var area = still && c.Shape == DrawShape.Texture ? Bounds(c) : default;
             float size = area.Width * area.Height;

@@ -21,9 +21,3 @@ public static class TextureUpload
         }
     }
 }
-
-/// <summary>A picture and its smaller copies (from <see cref="MipChain"/>) waiting for the graphics card.</summary>
-public sealed record LevelledPixels(byte[] Data, int Width, int Height, PixelFormat Format)
-{
-    public Texture2D Upload() => TextureUpload.WithLevels(Data, Width, Height, MipChain.LevelCount(Width, Height), Format);
-}

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Olta.Desktop.Window;
 
 /// <summary>
-/// The frame figures: frame time, frames a second, draw calls, quads and pixels filled. F3 shows them over the game;
+/// The frame figures: frame time, frames a second, draw calls, quads, pixels filled and memory. F3 shows them over the game;
 /// with --verbose they are also written to standard error once a second.
 /// </summary>
 public sealed class FrameMeter(bool verbose, Action<string> write)
@@ -37,9 +37,9 @@ public sealed class FrameMeter(bool verbose, Action<string> write)
         }
         double fps = _frames / Math.Max(elapsed, 1e-6);
         string line = string.Format(CultureInfo.InvariantCulture,
-            "{0:F1} fps, frame {1:F1} ms (work {2:F1} ms), {3} draw calls, {4} quads, {5:F2} M pixels filled ({6:F2} screens)",
+            "{0:F1} fps, frame {1:F1} ms (work {2:F1} ms), {3} draw calls, {4} quads, {5:F2} M pixels filled ({6:F2} screens), {7}",
             fps, 1000 * elapsed / Math.Max(1, _frames), 1000 * _workSeconds / Math.Max(1, _frames), FrameStats.DrawCalls,
-            FrameStats.Quads, FrameStats.PixelsFilled / 1e6, screens);
+            FrameStats.Quads, FrameStats.PixelsFilled / 1e6, screens, MemoryFigures.Describe());
         _overlay = line.Replace(", ", "\n", StringComparison.Ordinal);
         if (verbose && elapsed >= 1)
         {

@@ -93,6 +93,10 @@ public sealed class GameWindow : IScriptHost, IDisposable
         _next = next;
         _icon = Task.Run(() => IconArt.Sizes.Select(size => art.Get(IconArt.Name(size))).ToList());
         _renderer = new SceneRenderer(textures, _text!);
+        if (GroundBlend.Load() is { } why && _settings.Verbose)
+        {
+            Console.Error.WriteLine($"olta: {why}; see-through pictures over the backdrop are drawn in two passes");
+        }
     }
 
     // The game's icon at every size it is drawn in; the desktop picks the one its task bar or title needs.

@@ -43,6 +43,14 @@ public class StillRunsTests
     }
 
     [Fact]
+    public void A_picture_blended_with_the_backdrop_joins_no_run()
+    {
+        var blended = SlotA with { Ground = new Texture2D { Id = 50, Width = 1280, Height = 720 } };
+
+        Assert.Empty(Frames(StillRuns.SettleFrames + 1, Panel, blended, SlotB));
+    }
+
+    [Fact]
     public void A_changed_picture_takes_its_run_out_until_it_settles_again()
     {
         Frames(StillRuns.SettleFrames + 1, Panel, SlotA, SlotB);

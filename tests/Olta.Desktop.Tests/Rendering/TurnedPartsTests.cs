@@ -5,6 +5,7 @@ using Raylib_cs;
 
 namespace Olta.Desktop.Tests.Rendering;
 
+[Collection(DrawListCollection.Name)]
 public class TurnedPartsTests
 {
     [Fact]

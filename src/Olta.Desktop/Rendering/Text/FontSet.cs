@@ -32,8 +32,8 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
     public bool HasBoldFace { get; }
 
     /// <summary>
-    /// Finds the font files and rasterises the four faces side by side on the thread pool, with their smaller copies
-    /// and the small faces' outlined atlases, so that the window only uploads each when it first draws it (<see cref="Load"/>).
+    /// Finds the font files and rasterises the four faces side by side on the thread pool, with the small faces'
+    /// smaller copies, so that the window only uploads each when it first draws it (<see cref="Load"/>).
     /// </summary>
     public static Task<RasterisedFaces> Rasterise(Func<string, string?> environment) => Task.Run(() =>
     {
@@ -91,25 +91,14 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         public FacePixels?[] Faces { get; } = faces;
     }
 
-    /// <summary>A face rasterised into its atlas, with the atlas's smaller copies (and its outlined atlas), not yet on the graphics card.</summary>
-    public sealed unsafe class FacePixels(int size, int count, GlyphInfo* glyphs, Rectangle* recs, int width, int height,
-        byte[] levels, PixelFormat format, byte[]? outlined)
+    /// <summary>A face rasterised into its atlas, not yet on the graphics card.</summary>
+    public sealed unsafe class FacePixels(int size, int count, GlyphInfo* glyphs, Rectangle* recs, FaceCoverage coverage)
     {
         public readonly int Size = size;
         public readonly int Count = count;
         public readonly GlyphInfo* Glyphs = glyphs;
         public readonly Rectangle* Recs = recs;
-        public readonly int Width = width;
-        public readonly int Height = height;
-
-        /// <summary>The atlas (in <see cref="Format"/>) and its smaller copies.</summary>
-        public readonly byte[] Levels = levels;
-
-        /// <summary>Coverage alone (one byte a texel) or grey with alpha (two).</summary>
-        public readonly PixelFormat Format = format;
-
-        /// <summary>The outlined atlas (RGBA) and its smaller copies, made beforehand for the small faces.</summary>
-        public readonly byte[]? Outlined = outlined;
+        public readonly FaceCoverage Coverage = coverage;
     }
 
     private static byte[]? Read(string path)
@@ -147,19 +136,13 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
                 glyphs[i].Image = default;
             }
             int width = atlas.Width, height = UsedRows(atlas.Height, new ReadOnlySpan<Rectangle>(recs, codepoints.Length));
-            // The rows below the glyphs are left out; the atlas's own picture goes once its copies are made.
-            var pixels = new ReadOnlySpan<byte>(atlas.Data, width * height * 2);
+            // The rows below the glyphs are left out; the atlas's own picture goes once its coverage is taken.
             var alpha = new byte[width * height];
-            CoverageTexture.AlphaOf(pixels, alpha);
-            // The graphics card keeps the coverage alone where it can read it as white; else grey with alpha.
-            var format = CoverageTexture.Supported ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha;
-            var levels = CoverageTexture.Supported ? MipChain.Build(alpha, width, height, 1) : MipChain.Build(pixels, width, height, 2);
+            CoverageTexture.AlphaOf(new ReadOnlySpan<byte>(atlas.Data, width * height * 2), alpha);
             Raylib.UnloadImage(atlas);
-            // The small faces draw most of the outlined text on every screen; the large ones make theirs when first used.
-            var outlined = size == SmallSize
-                ? OutlinedFace.Levelled(alpha, width, height, size, Padding)
-                : null;
-            return new FacePixels(size, codepoints.Length, glyphs, recs, width, height, levels, format, outlined);
+            // The small faces draw most of the text on every screen: their copies are made here, off the window's thread.
+            var levels = size == SmallSize ? FaceCoverage.Levels(alpha, width, height) : null;
+            return new FacePixels(size, codepoints.Length, glyphs, recs, new FaceCoverage(alpha, width, height, levels));
         }
     }
 
@@ -194,9 +177,7 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
             Glyphs = face.Glyphs,
             Recs = face.Recs,
         };
-        var outlined = face.Outlined is { } o ? new LevelledPixels(o, face.Width, face.Height, PixelFormat.UncompressedR8G8B8A8) : null;
-        return new GlyphAtlas(font, owned: true, texture: new LevelledPixels(face.Levels, face.Width, face.Height,
-            face.Format), outlined: outlined);
+        return new GlyphAtlas(font, owned: true, coverage: face.Coverage);
     }
 
     public void Dispose()

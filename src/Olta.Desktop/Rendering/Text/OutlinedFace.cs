@@ -14,18 +14,6 @@ public static class OutlinedFace
     /// <summary>The rim's width in atlas texels: about 7% of the font size, inside the glyphs' padding.</summary>
     public static int RimWidth(int baseSize, int padding) => Math.Clamp((int)MathF.Round(baseSize * 0.07f), 1, Math.Max(1, padding - 1));
 
-    /// <summary>
-    /// The outlined atlas of a face's atlas (<paramref name="alpha"/>: the glyphs' coverage) with its smaller copies,
-    /// as RGBA texels, made in the one array that goes to the graphics card.
-    /// </summary>
-    public static byte[] Levelled(ReadOnlySpan<byte> alpha, int w, int h, int baseSize, int padding)
-    {
-        var levels = MipChain.Room(w, h, 4);
-        Make(alpha, w, h, baseSize, padding, levels);
-        MipChain.Fill(levels, w, h, 4);
-        return levels;
-    }
-
     /// <summary>The outlined atlas of a face's atlas (<paramref name="alpha"/>: the glyphs' coverage), as RGBA texels into <paramref name="pixels"/>.</summary>
     public static void Make(ReadOnlySpan<byte> alpha, int w, int h, int baseSize, int padding, Span<byte> pixels)
     {
