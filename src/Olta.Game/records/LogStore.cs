@@ -42,7 +42,10 @@ public sealed class LogStore
         bool damaged = false;
         foreach (var species in log.Species)
         {
+            // Every species' key is made here, once: a first catch later in the session writes its entry anew
+            // without making the key.
             string key = SpeciesKey(species.Id);
+            _species[species.Id] = (key, null);
             if (!prefs.HasKey(key))
             {
                 continue;
