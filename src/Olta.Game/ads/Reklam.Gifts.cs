@@ -12,7 +12,7 @@ public sealed partial class Reklam
         var ad = _service.CreateRewarded(odulluPulcoin);
         odulpulcoinrklm = ad;
         ad.Loaded += OnMainThread(odulpulcoinyuklendi);
-        ad.FailedToLoad += OnMainThread<string>(_ => odulpulcoinyuklenmedi());
+        ad.FailedToLoad += OnMainThreadWithoutReason(odulpulcoinyuklenmedi);
         ad.Closed += OnMainThread(rklmkpnincapulcoin);
         ad.EarnedReward += OnMainThread(OdulVerPulcoin);
         ad.Load();
@@ -24,7 +24,7 @@ public sealed partial class Reklam
         var ad = _service.CreateRewarded(odulluBossYem);
         odulbossrklm = ad;
         ad.Loaded += OnMainThread(odulbossyuklendi);
-        ad.FailedToLoad += OnMainThread<string>(_ => odulbossyuklenmedi());
+        ad.FailedToLoad += OnMainThreadWithoutReason(odulbossyuklenmedi);
         ad.Closed += OnMainThread(rklmkpnincaboss);
         ad.EarnedReward += OnMainThread(OdulVerBoss);
         ad.Load();

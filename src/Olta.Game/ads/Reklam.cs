@@ -51,6 +51,12 @@ public sealed partial class Reklam : GameComponent
     private IAdService _service = null!;
     private GameEngine _engine = null!;
 
+    // The interstitial's reports, wrapped once: an interstitial is loaded every few minutes, as often as not in the
+    // middle of a fight, and subscribing these makes no handler anew.
+    private Action _interstitialClosed = null!;
+    private Action<string> _interstitialFailed = null!;
+    private Action _interstitialLoaded = null!;
+
     public override void Awake()
     {
         // The reward's amount in the texts is grouped as the Pulcoin label groups it (the device's number format).
@@ -66,6 +72,9 @@ public sealed partial class Reklam : GameComponent
     {
         _engine = Engine;
         _service = Services.Get<IAdService>();
+        _interstitialClosed = OnMainThread(rklmkapaninca);
+        _interstitialFailed = OnMainThreadWithoutReason(interyuklenmedi);
+        _interstitialLoaded = OnMainThread(gecisyuklendi);
         oko = FindTagged<Oltakod>("Oltakod");
         env = FindTagged<Envanter>("Envanter");
         anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
@@ -80,9 +89,9 @@ public sealed partial class Reklam : GameComponent
     {
         var ad = _service.CreateInterstitial(GecisID);
         inter = ad;
-        ad.Closed += OnMainThread(rklmkapaninca);
-        ad.FailedToLoad += OnMainThread<string>(_ => interyuklenmedi());
-        ad.Loaded += OnMainThread(gecisyuklendi);
+        ad.Closed += _interstitialClosed;
+        ad.FailedToLoad += _interstitialFailed;
+        ad.Loaded += _interstitialLoaded;
         ad.Load();
     }
 
@@ -119,16 +128,10 @@ public sealed partial class Reklam : GameComponent
         });
     }
 
-    private Action<T> OnMainThread<T>(Action<T> handler)
+    /// <summary>The same for a failure report: its reason is not shown to the player, and the handler runs without it.</summary>
+    private Action<string> OnMainThreadWithoutReason(Action handler)
     {
-        var engine = _engine;
-        var scene = Scene;
-        return value => engine.MainThread.Post(() =>
-        {
-            if (engine.ActiveScene == scene)
-            {
-                handler(value);
-            }
-        });
+        var posted = OnMainThread(handler);
+        return _ => posted();
     }
 }

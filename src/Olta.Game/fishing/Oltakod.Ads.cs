@@ -1,5 +1,3 @@
-using Olta.Engine.Routines;
-
 namespace Olta.Game.Fishing;
 
 /// <summary>The countdowns that pace the advertisements, and their part of the controller's frame.</summary>
@@ -14,46 +12,46 @@ public sealed partial class Oltakod
     /// <summary>The gift's animation state played when the gift button turns up.</summary>
     public const string HediyeAnimState = "hediyeplay";
 
+    // The countdowns' steps, made once: restarting a countdown (after every advertisement) makes nothing anew.
+    private Func<bool>? _interstitialStep;
+    private Func<bool>? _giftStep;
+
     /// <summary>Restarts the interstitial countdown from 0.</summary>
     public void reklambeklem()
     {
         reklmsyc = 0;
-        StartRoutine(nameof(reklambekle), reklambekle());
+        StartRepeating(nameof(reklambekle), 1, _interstitialStep ??= reklambekle);
     }
 
     /// <summary>Restarts the gift countdown from 0.</summary>
     public void odlreklambeklem()
     {
         odlreklmsyc = 0;
-        StartRoutine(nameof(odlreklambekle), odlreklambekle());
+        StartRepeating(nameof(odlreklambekle), 1, _giftStep ??= odlreklambekle);
     }
 
-    private IEnumerator<Wait> reklambekle()
+    /// <summary>One second of the interstitial countdown; at its end an interstitial is loaded and it stops.</summary>
+    private bool reklambekle()
     {
-        while (true)
+        reklmsyc += 1;
+        if (reklmsyc >= reklambeklesure)
         {
-            yield return Wait.For(1);
-            reklmsyc += 1;
-            if (reklmsyc >= reklambeklesure)
-            {
-                rklm.GecisReklam();
-                yield break;
-            }
+            rklm.GecisReklam();
+            return false;
         }
+        return true;
     }
 
-    private IEnumerator<Wait> odlreklambekle()
+    /// <summary>One second of the gift countdown; at its end the gift button is due and it stops.</summary>
+    private bool odlreklambekle()
     {
-        while (true)
+        odlreklmsyc += 1;
+        if (odlreklmsyc >= odlreklambeklesure)
         {
-            yield return Wait.For(1);
-            odlreklmsyc += 1;
-            if (odlreklmsyc >= odlreklambeklesure)
-            {
-                reklamodul1 = true;
-                yield break;
-            }
+            reklamodul1 = true;
+            return false;
         }
+        return true;
     }
 
     /// <summary>The interstitial and gift countdowns start with the screen.</summary>

@@ -7,7 +7,9 @@ namespace Olta.Game.Fishing;
 internal sealed class ValueTexts<T>(Func<T, string> format) where T : notnull
 {
     private const int Limit = 512;
-    private readonly Dictionary<T, string> _texts = new();
+    // Room for the values of a few fights from the start, so that the first of them do not grow the table.
+    private const int Room = 128;
+    private readonly Dictionary<T, string> _texts = new(Room);
 
     public string Of(T value)
     {

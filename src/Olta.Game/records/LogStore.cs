@@ -42,7 +42,10 @@ public sealed class LogStore
         bool damaged = false;
         foreach (var species in log.Species)
         {
+            // Every species' key is made here, once: a first catch later in the session writes its entry anew
+            // without making the key.
             string key = SpeciesKey(species.Id);
+            _species[species.Id] = (key, null);
             if (!prefs.HasKey(key))
             {
                 continue;
@@ -146,8 +149,13 @@ public sealed class LogStore
         into[length++] = ',';
         if (s.FirstCaught is { } day)
         {
-            day.TryFormat(into[length..], out int written, DayFormat, invariant);
-            length += written;
+            // The day as DayFormat writes it, put together from its numbers: the runtime's date formatting builds
+            // its tables the first time it is used, in the first save after a first catch.
+            length += Number(day.Year, "D4", into[length..]);
+            into[length++] = '-';
+            length += Number(day.Month, "D2", into[length..]);
+            into[length++] = '-';
+            length += Number(day.Day, "D2", into[length..]);
         }
         into[length++] = ',';
         s.FastestSeconds.TryFormat(into[length..], out int fastest, "R", invariant);
@@ -158,6 +166,12 @@ public sealed class LogStore
         into[length++] = ',';
         into[length++] = s.Shine ? '1' : '0';
         return into[..length];
+    }
+
+    private static int Number(int value, string format, Span<char> into)
+    {
+        value.TryFormat(into, out int written, format, CultureInfo.InvariantCulture);
+        return written;
     }
 
     private static bool ReadSpecies(string text, SpeciesRecord into)

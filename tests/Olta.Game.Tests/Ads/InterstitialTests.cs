@@ -68,4 +68,33 @@ public class InterstitialTests
         t.Host.Step(2.1);
         Assert.NotSame(failed, t.Interstitial);
     }
+
+    [Fact]
+    public void The_countdown_between_interstitials_and_its_restart_after_a_report_allocate_nothing()
+    {
+        var t = new AdsScreen(interstitialSeconds: 3);
+        Assert.True(t.Host.RunUntil(() => t.Interstitial != null, 5));
+        // A first failure and countdown as the one measured, so that what runs for the first time is not counted.
+        var first = t.Interstitial!;
+        CountDownAfterAFailure(t, first.RaiseFailed);
+        Assert.True(t.Host.RunUntil(() => t.Interstitial != first, 2));
+        var second = t.Interstitial!;
+        Action fail = second.RaiseFailed;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        CountDownAfterAFailure(t, fail);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(2, t.Oko.reklmsyc);
+        Assert.Same(second, t.Interstitial);
+        Assert.True(t.Host.RunUntil(() => t.Interstitial != second, 2));
+    }
+
+    // An interstitial fails to load; the countdown starts again and runs two of its three seconds.
+    private static void CountDownAfterAFailure(AdsScreen t, Action fail)
+    {
+        t.Report(fail);
+        t.Host.Step(2);
+    }
 }

@@ -95,6 +95,24 @@ public class QuietSaveTests
         Assert.Contains(LogStore.SpeciesKey(2), prefs.Set);
     }
 
+    [Theory]
+    [InlineData(2026, 1, 1, "2026-01-01")]
+    [InlineData(2026, 12, 24, "2026-12-24")]
+    [InlineData(987, 3, 9, "0987-03-09")]
+    [InlineData(9999, 10, 31, "9999-10-31")]
+    public void A_first_catch_day_is_written_as_year_month_day_and_read_back(int year, int month, int day, string text)
+    {
+        var prefs = new InMemoryPreferences();
+        var log = new AnglerLog([1]);
+        log.Species[0].Land(new DateOnly(year, month, day), 2.5f, 340);
+        new LogStore().Write(prefs, log);
+
+        Assert.Equal($"1,{text},2.5,340,1", prefs.GetString(LogStore.SpeciesKey(1)));
+        var back = new AnglerLog([1]);
+        Assert.False(new LogStore().Read(prefs, back));
+        Assert.Equal(new DateOnly(year, month, day), back.Species[0].FirstCaught);
+    }
+
     [Fact]
     public void A_save_of_the_fishing_screen_allocates_nothing_whether_or_not_anything_changed()
     {

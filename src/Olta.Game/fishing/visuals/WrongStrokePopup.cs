@@ -21,7 +21,7 @@ public sealed class WrongStrokePopup : GameComponent
     public RodMotion? rod;
     public AudioSource? sound;
 
-    private readonly ValueTexts<float> _lossTexts = new(v => "-" + v.ToString("0", CultureInfo.InvariantCulture));
+    private readonly ValueTexts<float> _lossTexts = new(v => string.Create(CultureInfo.InvariantCulture, $"-{v:0}"));
     private float _time = float.MaxValue;
     private Vector2 _from;
 
