@@ -39,7 +39,12 @@ public sealed class ComposedBackdrop : IDisposable
     }
 
     /// <summary>Draws the composed texture over the window (the current clip keeps it to the canvas).</summary>
-    public void Draw() => DrawList.Backdrop(_target.Texture);
+    public void Draw()
+    {
+        var tex = _target.Texture;
+        // Pictures can be blended with it in one pass only where the window has a pixel for each of its texels.
+        DrawList.Backdrop(tex, Raylib.GetRenderWidth() == tex.Width && Raylib.GetRenderHeight() == tex.Height);
+    }
 
     public void Dispose()
     {

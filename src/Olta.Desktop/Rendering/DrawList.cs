@@ -47,15 +47,16 @@ public static class DrawList
 
     /// <summary>
     /// The composed backdrop, a texture of the screen's size holding each screen pixel at its own place, drawn opaque
-    /// over the clip: what follows over it may be blended with it in one pass (<see cref="GroundUnder"/>).
+    /// over the clip: when it is <paramref name="oneToOne"/> with the window's pixels, what follows over it may be
+    /// blended with it in one pass (<see cref="GroundUnder"/>).
     /// </summary>
-    public static void Backdrop(Texture2D texture)
+    public static void Backdrop(Texture2D texture, bool oneToOne)
     {
         var screen = new RectF(0, 0, texture.Width, texture.Height);
         // Render textures are stored bottom-up.
         Texture(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
             new Rectangle(0, 0, texture.Width, texture.Height), Vector2.Zero, 0, Color.White, screen, live: true);
-        _ground = texture;
+        _ground = oneToOne ? texture : default;
         _groundArea = Clip is { } clip ? screen.Intersect(clip) : screen;
         OverGround.Clear();
     }

@@ -125,8 +125,11 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
             _contentExtent = MathF.Max(_contentExtent, top - (rect.Y - offset.Y));
         }
         bool onScreen = Overlaps(rect, visible);
-        foreach (var c in o.Components)
+        // By index: the list behind the interface would otherwise hand out a new enumerator for each object, each frame.
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled)
             {
                 continue;

@@ -275,10 +275,11 @@ public static class SpriteDrawer
         var tex = sprite.Texture;
         float b = sprite.NineSliceBorder;
         float d = MathF.Min(b * scale, MathF.Min(r.Width, r.Height) / 2);
-        float[] sx = [0, b, tex.Width - b, tex.Width];
-        float[] sy = [0, b, tex.Height - b, tex.Height];
-        float[] dx = [r.X, r.X + d, r.X + r.Width - d, r.X + r.Width];
-        float[] dy = [r.Y, r.Y + d, r.Y + r.Height - d, r.Y + r.Height];
+        // On the stack: a screen draws dozens of frames every frame.
+        ReadOnlySpan<float> sx = [0, b, tex.Width - b, tex.Width];
+        ReadOnlySpan<float> sy = [0, b, tex.Height - b, tex.Height];
+        ReadOnlySpan<float> dx = [r.X, r.X + d, r.X + r.Width - d, r.X + r.Width];
+        ReadOnlySpan<float> dy = [r.Y, r.Y + d, r.Y + r.Height - d, r.Y + r.Height];
         // The solid part goes with the first piece: it hides what was drawn before the picture, not the picture.
         var solid = tint.A == 255 ? NineSliceSolid(sprite.Solid, sx, sy, dx, dy) : default;
         for (int row = 0; row < 3; row++)
@@ -298,7 +299,8 @@ public static class SpriteDrawer
 
     // The solid part through the nine-slice's stretch, when every piece is drawn (a left-out sliver would show
     // what is under it).
-    private static RectF NineSliceSolid(Rectangle s, float[] sx, float[] sy, float[] dx, float[] dy)
+    private static RectF NineSliceSolid(Rectangle s, ReadOnlySpan<float> sx, ReadOnlySpan<float> sy, ReadOnlySpan<float> dx,
+        ReadOnlySpan<float> dy)
     {
         for (int i = 0; i < 3; i++)
         {
@@ -316,7 +318,7 @@ public static class SpriteDrawer
         return new RectF(x0, y0, x1 - x0, y1 - y0);
     }
 
-    private static float Stretch(float t, float[] from, float[] to)
+    private static float Stretch(float t, ReadOnlySpan<float> from, ReadOnlySpan<float> to)
     {
         int i = t <= from[1] ? 0 : t <= from[2] ? 1 : 2;
         return to[i] + (t - from[i]) * (to[i + 1] - to[i]) / (from[i + 1] - from[i]);

@@ -34,6 +34,9 @@ public sealed class RoutineRunner
     // Rises when every routine is stopped at once, so a walk over the list that was cleared under it ends.
     private int _generation;
 
+    // A routine has stopped since the list was last swept of the stopped ones.
+    private bool _stoppedSinceSweep;
+
     public RoutineRunner(Func<double> now) => _now = now;
 
     public int Count => _byKey.Count;
@@ -80,6 +83,7 @@ public sealed class RoutineRunner
         if (_byKey.Remove((owner, name), out var old))
         {
             old.Stopped = true;
+            _stoppedSinceSweep = true;
         }
     }
 
@@ -117,6 +121,17 @@ public sealed class RoutineRunner
                 Step(r);
             }
         }
+        if (_stoppedSinceSweep)
+        {
+            Sweep();
+        }
+        _frame++;
+    }
+
+    /// <summary>Hands the records of stopped routines back for reuse and closes the gaps they leave in the list.</summary>
+    private void Sweep()
+    {
+        _stoppedSinceSweep = false;
         int kept = 0;
         for (int i = 0; i < _order.Count; i++)
         {
@@ -134,7 +149,6 @@ public sealed class RoutineRunner
             }
         }
         _order.RemoveRange(kept, _order.Count - kept);
-        _frame++;
     }
 
     private void Step(Running r)
@@ -147,6 +161,7 @@ public sealed class RoutineRunner
         if (!more)
         {
             r.Stopped = true;
+            _stoppedSinceSweep = true;
             _byKey.Remove((r.Owner, r.Name));
             return;
         }

@@ -183,9 +183,19 @@ public sealed partial class Envanter
     private string? _shownPulcoinText;
     private System.Globalization.CultureInfo? _shownPulcoinCulture;
 
+    // The object under the Pulcoin panel that holds its label, and that label: looked up again only when the object changes.
+    private SceneObject? _pulcoinHolder;
+    private Label? _pulcoinLabel;
+
     private void ShowPulcoins()
     {
-        var label = PulcoinPanel != null && PulcoinPanel.ChildCount > 0 ? PulcoinPanel.GetChild(0).GetComponent<Label>() : null;
+        var holder = PulcoinPanel != null && PulcoinPanel.ChildCount > 0 ? PulcoinPanel.GetChild(0) : null;
+        if (holder != _pulcoinHolder)
+        {
+            _pulcoinHolder = holder;
+            _pulcoinLabel = holder?.GetComponent<Label>();
+        }
+        var label = _pulcoinLabel;
         if (label == null)
         {
             return;

@@ -52,16 +52,7 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
         }
         item = er.items[slotsayi];
         SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
-        er.ShownBy(_shown) = new SlotShown
-        {
-            Slot = slotsayi,
-            Record = item,
-            Amount = item.itemmiktar,
-            Icon = item.itemicon,
-            Named = item.HasName,
-            Image = itemicon,
-            Sprite = itemicon?.sprite,
-        };
+        er.ShownBy(_shown) = SlotShown.Of(slotsayi, item, itemicon);
     }
 
     public void OnPointerDown(PointerEventData e)

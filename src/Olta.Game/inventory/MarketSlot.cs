@@ -14,6 +14,9 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
     public int slotsayi;
     public Item item = new();
     private ShownNumber _shownCount;
+
+    // What the slot last showed: it is shown again only when the goods or their picture have changed.
+    private SlotShown _shown;
     public Image? itemicon;
     public Label? itemmiktar;
 
@@ -45,7 +48,11 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
     public override void Update()
     {
         item = mr.Marketitems[slotsayi];
-        SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
+        if (!_shown.Shows(item))
+        {
+            SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
+            _shown = SlotShown.Of(slotsayi, item, itemicon);
+        }
         int price = item.HasName ? BuyPrice(item) : 0;
         if (fiyat != null && price != _shownPrice)
         {

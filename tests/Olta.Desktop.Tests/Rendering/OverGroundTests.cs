@@ -30,6 +30,7 @@ public class OverGroundTests
         { "added to the screen's light", false },
         { "turned", false },
         { "without a backdrop", false },
+        { "over a backdrop not one to one with the window", false },
     };
 
     [Theory]
@@ -84,7 +85,7 @@ public class OverGroundTests
             DrawList.Clip = Canvas;
             if (when != "without a backdrop")
             {
-                DrawList.Backdrop(Ground);
+                DrawList.Backdrop(Ground, oneToOne: when != "over a backdrop not one to one with the window");
             }
             switch (when)
             {

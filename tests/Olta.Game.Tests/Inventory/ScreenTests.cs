@@ -233,14 +233,22 @@ public class ScreenTests
         }
     }
 
-    [Fact]
-    public void A_slot_follows_its_record_when_it_changes_in_place_is_replaced_or_its_picture_is_written_over()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_slot_follows_its_record_when_it_changes_in_place_is_replaced_or_its_picture_is_written_over(bool shop)
     {
         var screen = new InventoryScreen();
-        var record = screen.Put(5, 600, 3);
+        if (shop)
+        {
+            screen.OpenShop();
+        }
+        var records = shop ? screen.Market.Marketitems : screen.Inventory.items;
+        var record = records[5] = screen.New(600, 3);
         screen.Host.Frame();
-        var icon = screen.Host.Object(InventoryScreen.Slot(5)).GetChild(0).GetComponent<Olta.Engine.Widgets.Image>()!;
-        var count = screen.Host.Object(InventoryScreen.Slot(5)).GetChild(1).GetComponent<Olta.Engine.Widgets.Label>()!;
+        var slot = screen.Host.Object(shop ? InventoryScreen.ShopSlot(5) : InventoryScreen.Slot(5));
+        var icon = slot.GetChild(0).GetComponent<Olta.Engine.Widgets.Image>()!;
+        var count = slot.GetChild(1).GetComponent<Olta.Engine.Widgets.Label>()!;
         Assert.Equal(record.itemicon, icon.sprite);
         Assert.Equal("3", count.text);
 
@@ -252,7 +260,7 @@ public class ScreenTests
         screen.Host.Frame();
         Assert.Equal(record.itemicon, icon.sprite);
 
-        screen.Inventory.items[5] = new Item();
+        records[5] = new Item();
         screen.Host.Frame();
         Assert.Equal(SpriteNames.EmptyInventorySlot, icon.sprite);
         Assert.False(count.SceneObject.ActiveSelf);

@@ -52,16 +52,16 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
             var outline = OutlineColor.WithAlpha((byte)(220 * alpha));
             foreach (var dir in OutlineDirections)
             {
-                DrawLines(block, first, last, rect.X, top, viewport, pixelSize, dir * d, _ => outline, false);
+                DrawLines(block, first, last, rect.X, top, viewport, pixelSize, dir * d, outline, label, alpha, false);
             }
         }
-        DrawLines(block, first, last, rect.X, top, viewport, pixelSize, Vector2.Zero,
-            run => (run.Color ?? label.Color).ToColor(run.Color == null ? 1 : alpha), baked);
+        DrawLines(block, first, last, rect.X, top, viewport, pixelSize, Vector2.Zero, null, label, alpha, baked);
         return block.Height;
     }
 
+    // Each run in the outline's colour, or else in its own (faded with the label) or the label's.
     private void DrawLines(TextBlock block, int first, int last, float left, float top, Viewport viewport, float pixelSize,
-        Vector2 shift, Func<TextRun, Color> colorOf, bool outlined)
+        Vector2 shift, Color? outline, Label label, float alpha, bool outlined)
     {
         float size = block.FontSize;
         float inset = (block.LineHeight - size) / 2;
@@ -69,10 +69,12 @@ public sealed class TextDrawer(FontSet fonts, LabelLayouts layouts)
         {
             var line = block.Lines[i];
             float glyphTop = top - i * block.LineHeight - inset;
-            foreach (var run in line.Runs)
+            // By index: the runs are a list behind an interface, whose enumerator would be made anew each frame.
+            for (int r = 0; r < line.Runs.Count; r++)
             {
+                var run = line.Runs[r];
                 var atlas = fonts.For(run.Bold, pixelSize);
-                var color = colorOf(run);
+                var color = outline ?? (run.Color ?? label.Color).ToColor(run.Color == null ? 1 : alpha);
                 var pos = viewport.ToScreen(new Vector2(left + line.X + run.X, glyphTop)) + shift;
                 bool fakeBold = run.Bold && !fonts.HasBoldFace;
                 foreach (int cp in run.Codepoints)
