@@ -152,7 +152,7 @@ internal sealed class SqliteStore : IPreferences, IDisposable
     public void SetString(string key, string value)
     {
         var held = _values.At(key);
-        if (held.SetText(value ?? ""))
+        if (held.SetText(value))
         {
             _changes[key] = held;
         }

@@ -52,9 +52,10 @@ public sealed class StoredValue
         return true;
     }
 
-    /// <summary>Sets a text, keeping the string; false when the value held that text already.</summary>
+    /// <summary>Sets a text, keeping the string (none counts as the empty text); false when the value held it already.</summary>
     public bool SetText(string value)
     {
+        value ??= "";
         if (IsText && Chars.SequenceEqual(value.AsSpan()))
         {
             return false;
