@@ -20,6 +20,7 @@ public sealed class PictureCache : IDisposable
     public const string FileName = "pictures.cache";
     private const int MaxSide = 8192;
     private const int MaxEntries = 100_000;
+    private const int CheckPiece = 16 * 1024;
     private static readonly byte[] Magic = "OLTAPIC2"u8.ToArray();
 
     // The magic, the version, where the index starts and how many entries it has.
@@ -200,28 +201,39 @@ public sealed class PictureCache : IDisposable
         return null;
     }
 
-    /// <summary>Whether a kept picture's pixels pass their check, read without keeping them.</summary>
+    /// <summary>
+    /// Whether a kept picture's pixels pass their check, read without keeping them: a piece at a time into one small
+    /// buffer, so checking every picture leaves no picture-sized arrays behind.
+    /// </summary>
     public bool Check(string name)
     {
         if (!_entries.TryGetValue(name, out var e))
         {
             return false;
         }
-        var pixels = System.Buffers.ArrayPool<byte>.Shared.Rent(4 * e.Width * e.Height);
+        Span<byte> piece = stackalloc byte[CheckPiece];
+        var hash = new XxHash3();
+        long left = 4L * e.Width * e.Height, at = e.Offset;
         try
         {
-            var span = pixels.AsSpan(0, 4 * e.Width * e.Height);
-            if (RandomAccess.Read(_file, span, e.Offset) == span.Length && XxHash3.HashToUInt64(span) == e.Hash)
+            while (left > 0)
+            {
+                var part = piece[..(int)Math.Min(left, piece.Length)];
+                if (RandomAccess.Read(_file, part, at) != part.Length)
+                {
+                    break;
+                }
+                hash.Append(part);
+                left -= part.Length;
+                at += part.Length;
+            }
+            if (left == 0 && hash.GetCurrentHashAsUInt64() == e.Hash)
             {
                 return true;
             }
         }
         catch (Exception ex) when (ex is IOException or ObjectDisposedException)
         {
-        }
-        finally
-        {
-            System.Buffers.ArrayPool<byte>.Shared.Return(pixels);
         }
         FoundDamage = true;
         return false;

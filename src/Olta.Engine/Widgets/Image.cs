@@ -7,8 +7,29 @@ namespace Olta.Engine.Widgets;
 /// <summary>Draws a sprite, by name, over the object's rectangle. It takes pointer input unless told otherwise.</summary>
 public sealed class Image : Component, IOptionalPointerTarget
 {
+    private static int s_spriteEdits;
+
+    private string? _sprite;
+
     /// <summary>The sprite's name in the art registry (an item icon number, "slotiicone2", ...); null draws nothing.</summary>
-    public string? sprite;
+    public string? sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (!ReferenceEquals(value, _sprite))
+            {
+                _sprite = value;
+                Interlocked.Increment(ref s_spriteEdits);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Rises whenever any picture's sprite changes, in any game of the process, so that whoever keeps what many
+    /// pictures show can skip looking at them while it stays put.
+    /// </summary>
+    public static int SpriteEdits => Volatile.Read(ref s_spriteEdits);
 
     public Rgba Tint { get; set; } = Rgba.White;
 
@@ -44,5 +65,5 @@ public sealed class Image : Component, IOptionalPointerTarget
     {
     }
 
-    public Image(string? spriteName) => sprite = spriteName;
+    public Image(string? spriteName) => _sprite = spriteName;
 }

@@ -56,10 +56,47 @@ public sealed class Item
         BalikVurusu = 8,
     }
 
-    public string? itemismi;
+    /// <summary>
+    /// Rises whenever the name, the count or the icon of any record changes, in any game of the process: what a slot
+    /// shows of a record changes only with these, so a look over many slots can skip the records while it stays put.
+    /// </summary>
+    internal static int ShownEdits => Volatile.Read(ref s_shownEdits);
+
+    private static int s_shownEdits;
+
+    private string? _itemismi;
+    private int _itemmiktar;
+    private string? _itemicon;
+
+    public string? itemismi
+    {
+        get => _itemismi;
+        set
+        {
+            if (!ReferenceEquals(value, _itemismi))
+            {
+                _itemismi = value;
+                Interlocked.Increment(ref s_shownEdits);
+            }
+        }
+    }
+
     public string? itembilgi;
     public int itemid;
-    public int itemmiktar;
+
+    public int itemmiktar
+    {
+        get => _itemmiktar;
+        set
+        {
+            if (value != _itemmiktar)
+            {
+                _itemmiktar = value;
+                Interlocked.Increment(ref s_shownEdits);
+            }
+        }
+    }
+
     public int itemdepomiktar;
     public int itemgucu;
     public int itemseviye;
@@ -71,7 +108,19 @@ public sealed class Item
     public int sihirmiktar2;
     public int sihirmiktar3;
     /// <summary>The sprite name of the icon, or null when no image of that name exists.</summary>
-    public string? itemicon;
+    public string? itemicon
+    {
+        get => _itemicon;
+        set
+        {
+            if (!ReferenceEquals(value, _itemicon))
+            {
+                _itemicon = value;
+                Interlocked.Increment(ref s_shownEdits);
+            }
+        }
+    }
+
     public ItemType itemtype;
     public BalikType baliktype;
     public OltaItemType oltaitemtype;
@@ -88,10 +137,11 @@ public sealed class Item
         ItemType itemtyp, OltaItemType oltaitemtyp, Sihirler shr1, int shrmktr1, Sihirler shr2, int shrmktr2,
         Sihirler shr3, int shrmktr3, int guc, int otoexp, int deng, int fiyatı, int sav)
     {
-        itemismi = isim;
+        // A new record is shown by no slot yet: its fields are set without counting an edit.
+        _itemismi = isim;
         itembilgi = bilgi;
         itemid = id;
-        itemmiktar = miktar;
+        _itemmiktar = miktar;
         itemdepomiktar = depo;
         baliktype = baliktyp;
         itemseviye = itemsev;
@@ -109,7 +159,7 @@ public sealed class Item
         itemfiyatı = fiyatı;
         savunma = sav;
         // The icon is the image named by the decimal icon number; the catalogue clears it when no such image exists.
-        itemicon = deng.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _itemicon = deng.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Whether the record holds an item: every slot test in the game asks this.</summary>

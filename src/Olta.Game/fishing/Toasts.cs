@@ -46,6 +46,7 @@ public sealed class Toasts : GameComponent
     private readonly Queue<(string Text, Vector2 Near, bool Down)> _queue = new();
     private Shown[] _shown = [];
     private Label?[] _labels = [];
+    private Image?[] _images = [];
 
     private struct Shown
     {
@@ -211,7 +212,7 @@ public sealed class Toasts : GameComponent
     {
         float a = time < FadeIn ? time / FadeIn : time > life - FadeOut ? (life - time) / FadeOut : 1;
         a = Math.Clamp(a, 0, 1);
-        var image = slots[i].GetComponent<Image>();
+        var image = ImageOf(i);
         if (image != null)
         {
             image.Tint = Rgba.White.WithAlpha((byte)(235 * a));
@@ -222,6 +223,8 @@ public sealed class Toasts : GameComponent
 
     // Looked up once per toast object: a path lookup at every frame of a fade would allocate.
     private Label LabelOf(int i) => _labels[i] ??= slots[i].Find("Text")!.GetComponent<Label>()!;
+
+    private Image? ImageOf(int i) => _images[i] ??= slots[i].GetComponent<Image>();
 
     private Vector2 ContextPlace()
     {
@@ -270,6 +273,7 @@ public sealed class Toasts : GameComponent
         {
             _shown = new Shown[slots.Count];
             _labels = new Label?[slots.Count];
+            _images = new Image?[slots.Count];
         }
     }
 }

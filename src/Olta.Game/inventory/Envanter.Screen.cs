@@ -120,13 +120,18 @@ public sealed partial class Envanter
     public override void Update()
     {
         // One pass over what the slot widgets show, rather than a frame call on each of them; only a widget whose
-        // record changed is looked at further.
+        // record changed is looked at further. While no record's name, count or icon and no picture has changed since
+        // a pass that left every widget showing its record, a slot only needs to hold the same record as then.
         var records = CollectionsMarshal.AsSpan(items);
         var widgets = CollectionsMarshal.AsSpan(_slotWidgets);
+        int recordEdits = Item.ShownEdits, spriteEdits = Image.SpriteEdits;
+        bool untouched = _everySlotShown && recordEdits == _recordEditsSeen && spriteEdits == _spriteEditsSeen;
+        bool everySlotShown = true;
         for (int i = 0; i < widgets.Length; i++)
         {
             ref readonly var shown = ref _slotsShown[i];
-            if (shown.Record != null && shown.Slot < records.Length && shown.Shows(records[shown.Slot]))
+            if (shown.Record != null && shown.Slot < records.Length
+                && (untouched ? ReferenceEquals(records[shown.Slot], shown.Record) : shown.Shows(records[shown.Slot])))
             {
                 continue;
             }
@@ -135,7 +140,14 @@ public sealed partial class Envanter
             {
                 widget.Refresh();
             }
+            else
+            {
+                everySlotShown = false;
+            }
         }
+        _everySlotShown = everySlotShown;
+        _recordEditsSeen = recordEdits;
+        _spriteEditsSeen = spriteEdits;
         // A press that ends outside every slot reaches no slot: end it here, so the information panel closes and a
         // finished long press does not turn the next click into one.
         if (infoWhileHeld && !Input.GetButton(PointerButton.Left))
@@ -148,6 +160,11 @@ public sealed partial class Envanter
     private readonly List<EnvanterSlot> _slotWidgets = new();
 
     private SlotShown[] _slotsShown = new SlotShown[SlotCount];
+
+    // What the last pass over the slots found: whether every widget showed its record, and the edit counts then.
+    private bool _everySlotShown;
+    private int _recordEditsSeen;
+    private int _spriteEditsSeen;
 
     /// <summary>Takes a started slot widget into the frame's pass over the slots; returns its place there.</summary>
     internal int ShowsSlot(EnvanterSlot widget)

@@ -161,4 +161,35 @@ public class PictureCacheTests
         Assert.Equal(1, recipes.Drawn[whole]);
         Assert.False(File.Exists(path));
     }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(30_000, false)]
+    public void The_check_reads_a_large_picture_in_pieces_and_finds_a_damaged_byte_anywhere_in_it(int flipped, bool whole)
+    {
+        using var dir = new TempDir();
+        string path = CachePath(dir);
+        var picture = new Bitmap(100, 100);
+        for (int i = 0; i < picture.Pixels.Length; i++)
+        {
+            picture.Pixels[i] = (byte)(i * 13);
+        }
+        using (var writing = PictureCache.Create(path, Version))
+        {
+            writing.Add("sea", picture);
+            writing.Finish();
+        }
+        if (flipped >= 0)
+        {
+            var bytes = File.ReadAllBytes(path);
+            int at = bytes.AsSpan().IndexOf(picture.Pixels.AsSpan(0, 64));
+            bytes[at + flipped] ^= 0x20;
+            File.WriteAllBytes(path, bytes);
+        }
+
+        using var cache = PictureCache.Open(path, Version)!;
+        Assert.Equal(whole, cache.Check("sea"));
+        Assert.Equal(!whole, cache.FoundDamage);
+    }
 }

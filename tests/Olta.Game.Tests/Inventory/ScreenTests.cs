@@ -245,7 +245,7 @@ public class ScreenTests
         }
         var records = shop ? screen.Market.Marketitems : screen.Inventory.items;
         var record = records[5] = screen.New(600, 3);
-        screen.Host.Frame();
+        screen.Host.Frames(3);
         var slot = screen.Host.Object(shop ? InventoryScreen.ShopSlot(5) : InventoryScreen.Slot(5));
         var icon = slot.GetChild(0).GetComponent<Olta.Engine.Widgets.Image>()!;
         var count = slot.GetChild(1).GetComponent<Olta.Engine.Widgets.Label>()!;
@@ -253,16 +253,33 @@ public class ScreenTests
         Assert.Equal("3", count.text);
 
         record.itemmiktar = 7;
-        screen.Host.Frame();
+        screen.Host.Frames(3);
         Assert.Equal("7", count.text);
 
         icon.sprite = "somewhere else";
-        screen.Host.Frame();
+        screen.Host.Frames(3);
         Assert.Equal(record.itemicon, icon.sprite);
 
         records[5] = new Item();
-        screen.Host.Frame();
+        screen.Host.Frames(3);
         Assert.Equal(SpriteNames.EmptyInventorySlot, icon.sprite);
         Assert.False(count.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_slot_hidden_while_its_record_changed_shows_the_change_once_it_is_shown_again()
+    {
+        var screen = new InventoryScreen();
+        var record = screen.Put(5, 600, 3);
+        screen.Host.Frames(3);
+        var slot = screen.Host.Object(InventoryScreen.Slot(5));
+        var count = slot.GetChild(1).GetComponent<Olta.Engine.Widgets.Label>()!;
+        slot.SetActive(false);
+        record.itemmiktar = 7;
+        screen.Host.Frames(3);
+        Assert.Equal("3", count.text);
+        slot.SetActive(true);
+        screen.Host.Frame();
+        Assert.Equal("7", count.text);
     }
 }
