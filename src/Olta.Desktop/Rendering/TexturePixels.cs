@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Olta.Desktop.Art;
 using Raylib_cs;
 
@@ -7,18 +8,23 @@ namespace Olta.Desktop.Rendering;
 /// A picture made ready for the graphics card, which can be done on any thread: its pixels with colour carried into
 /// the transparent edges, its smaller copies after them (none for a nine-sliced frame: its pieces are scaled
 /// differently and would pick different copies), the part of it with visible pixels, its solid part and the parts with
-/// something to see.
+/// something to see. The pixels live outside the collected heap until <see cref="Free"/>, once the graphics card
+/// has them: a screen's pictures would otherwise stay on the heap as garbage until the next full collection.
 /// </summary>
-public sealed class TexturePixels
+public sealed unsafe class TexturePixels
 {
-    private TexturePixels(byte[] data, int width, int height, int levels, int nineSliceBorder, Rectangle visible,
+    private byte* _data;
+    private readonly long _size;
+
+    private TexturePixels(byte* data, long size, int width, int height, int levels, int nineSliceBorder, Rectangle visible,
         byte[] picture)
     {
         Solid = SolidPart.Of(picture, width, height);
         SolidBlocks = SolidPart.Blocks(picture, width, height);
         NearParts = VisibleParts.Of(picture, width, height, SpriteTexture.NearReach, visible);
         FarParts = VisibleParts.Of(picture, width, height, SpriteTexture.FarReach, visible);
-        Data = data;
+        _data = data;
+        _size = size;
         Width = width;
         Height = height;
         Levels = levels;
@@ -26,8 +32,8 @@ public sealed class TexturePixels
         Visible = visible;
     }
 
-    /// <summary>Every level's RGBA bytes, the picture itself first.</summary>
-    public byte[] Data { get; }
+    /// <summary>Every level's RGBA bytes, the picture itself first (until they are freed).</summary>
+    public ReadOnlySpan<byte> Data => _data == null ? throw new ObjectDisposedException(nameof(TexturePixels)) : new(_data, (int)_size);
 
     public int Width { get; }
 
@@ -53,16 +59,25 @@ public sealed class TexturePixels
     {
         bool sliced = picture.NineSliceBorder > 0;
         // The picture is copied once, into the start of its levels, and coloured at the edges there.
-        var data = sliced ? new byte[picture.Pixels.Length] : MipChain.Room(picture.Width, picture.Height, 4);
-        picture.Pixels.CopyTo(data, 0);
-        AlphaBleed.Apply(data.AsSpan(0, picture.Pixels.Length), picture.Width, picture.Height);
+        long size = sliced ? picture.Pixels.Length : MipChain.Size(picture.Width, picture.Height, 4);
+        var data = (byte*)NativeMemory.Alloc((nuint)size);
+        var all = new Span<byte>(data, (int)size);
+        picture.Pixels.CopyTo(all);
+        AlphaBleed.Apply(all[..picture.Pixels.Length], picture.Width, picture.Height);
         if (!sliced)
         {
-            MipChain.Fill(data, picture.Width, picture.Height, 4);
+            MipChain.Fill(all, picture.Width, picture.Height, 4);
         }
-        return new TexturePixels(data, picture.Width, picture.Height,
+        return new TexturePixels(data, size, picture.Width, picture.Height,
             sliced ? 1 : MipChain.LevelCount(picture.Width, picture.Height), picture.NineSliceBorder, VisiblePart(picture),
             picture.Pixels);
+    }
+
+    /// <summary>Gives the pixels back, once they are on the graphics card (or not wanted); only once.</summary>
+    public void Free()
+    {
+        NativeMemory.Free(_data);
+        _data = null;
     }
 
     private static Rectangle VisiblePart(Bitmap pixels)

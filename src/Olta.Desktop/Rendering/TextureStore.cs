@@ -94,7 +94,9 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
                 _uploaded.Add(name);
             }
             // A picture still being made ready is waited for; one not begun is made here.
-            texture = Upload((pending ?? Ready(name)).Value);
+            var pixels = (pending ?? Ready(name)).Value;
+            texture = Upload(pixels);
+            pixels.Free();
             _textures[name] = texture;
         }
         return texture;
@@ -114,6 +116,15 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
 
     public void Dispose()
     {
+        // Pictures made ready and never drawn give their pixels back (one still being made goes with the process).
+        lock (_pending)
+        {
+            foreach (var pending in _pending.Values.Where(p => p.IsValueCreated))
+            {
+                pending.Value.Free();
+            }
+            _pending.Clear();
+        }
         foreach (var t in _textures.Values)
         {
             Raylib.UnloadTexture(t.Texture);
