@@ -10,7 +10,9 @@ namespace Olta.Bench.Fishing;
 /// Measured on the shared 15-core build machine: before the frame-loop work 305 simulated s per wall s and 125 B per
 /// quiet fight frame (84% of them allocating); after it 1070-1270 simulated s per wall s and 12 B per quiet fight
 /// frame (95% of them allocate nothing; what remains is about 40 B once per fight and the rare frames that grow
-/// the message log's buffers).
+/// the message log's buffers). Since the pop-ups make their texts only when drawn, the fight's steps are made with
+/// the screen and a new species' log entry has its room in the store before its first catch, none of the 95,233
+/// quiet fight frames of the hour allocates.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 3)]

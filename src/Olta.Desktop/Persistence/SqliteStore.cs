@@ -169,6 +169,8 @@ internal sealed class SqliteStore : IPreferences, IDisposable
 
     public bool HasKey(string key) => _values.HasKey(key);
 
+    public void PrepareText(string key, int length) => _values.PrepareText(key, length);
+
     public IEnumerable<string> Keys => _values.Keys;
 
     public void DeleteKey(string key)

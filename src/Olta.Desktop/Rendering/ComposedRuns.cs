@@ -7,7 +7,9 @@ namespace Olta.Desktop.Rendering;
 /// <summary>
 /// Draws each still run (see <see cref="StillRuns"/>) once into a texture of its own size and then, frame after frame,
 /// that texture in one quad in the run's place. A run is drawn again when any of its draws changes (it is then
-/// another run); a texture no frame has used for a while is given back.
+/// another run); a texture no frame has used for a while is given back. The run is drawn into a render texture and
+/// kept as a plain copy of it: under the software renderer, each frame that samples a texture once drawn into can
+/// hold the drawing thread up for milliseconds, and a plain texture costs what any picture costs.
 /// </summary>
 public sealed class ComposedRuns : IDisposable
 {
@@ -20,7 +22,7 @@ public sealed class ComposedRuns : IDisposable
 
     private sealed class Composed
     {
-        public RenderTexture2D Target;
+        public Texture2D Texture;
         public DrawCommand[] Draws = [];
         public int Used;
     }
@@ -53,7 +55,7 @@ public sealed class ComposedRuns : IDisposable
                     into.Add(new DrawCommand { Shape = DrawShape.Cover, Solid = c.Solid, Clip = c.Clip });
                 }
             }
-            var tex = composed.Target.Texture;
+            var tex = composed.Texture;
             into.Add(new DrawCommand
             {
                 Shape = DrawShape.Texture,
@@ -94,7 +96,7 @@ public sealed class ComposedRuns : IDisposable
         }
         if (found != null)
         {
-            Raylib.UnloadRenderTexture(found.Target);
+            Raylib.UnloadTexture(found.Texture);
         }
         var composed = new Composed { Draws = commands.GetRange(run.Start, run.Count).ToArray(), Used = _frame };
         Compose(composed, run.Bounds);
@@ -121,7 +123,7 @@ public sealed class ComposedRuns : IDisposable
     // The run's draws moved to the texture's corner, blended into a clear texture.
     private void Compose(Composed composed, RectF bounds)
     {
-        composed.Target = ColourTarget.Load((int)bounds.Width, (int)bounds.Height);
+        var target = ColourTarget.Load((int)bounds.Width, (int)bounds.Height);
         var shift = new Vector2(bounds.X, bounds.Y);
         _moved.Clear();
         foreach (var c in composed.Draws)
@@ -135,7 +137,7 @@ public sealed class ComposedRuns : IDisposable
             moved.Clip = c.Clip is { } clip ? new RectF(clip.X - shift.X, clip.Y - shift.Y, clip.Width, clip.Height) : null;
             _moved.Add(moved);
         }
-        Raylib.BeginTextureMode(composed.Target);
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -143,6 +145,11 @@ public sealed class ComposedRuns : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         FrameStats.BlendChanged();
+        // The copy keeps the render texture's rows bottom-up, as the quad that draws it expects.
+        var pixels = Raylib.LoadImageFromTexture(target.Texture);
+        composed.Texture = Raylib.LoadTextureFromImage(pixels);
+        Raylib.UnloadImage(pixels);
+        Raylib.UnloadRenderTexture(target);
     }
 
     private void Forget(int unusedSince)
@@ -152,7 +159,7 @@ public sealed class ComposedRuns : IDisposable
         {
             if (composed.Used < unusedSince)
             {
-                Raylib.UnloadRenderTexture(composed.Target);
+                Raylib.UnloadTexture(composed.Texture);
                 _stale.Add(key);
             }
         }

@@ -86,10 +86,14 @@ public sealed class Scene
     internal int LivenessVersion { get; private set; }
 
     /// <param name="mayWake">An object was shown with a component below it that has not started yet.</param>
-    internal void OnActivityChanged(bool mayWake)
+    /// <param name="mayChangeCallers">The object shown or hidden has a component with a per-frame call below it.</param>
+    internal void OnActivityChanged(bool mayWake, bool mayChangeCallers)
     {
         HierarchyVersion++;
-        _callerVersion++;
+        if (mayChangeCallers || mayWake)
+        {
+            _callerVersion++;
+        }
         // Hiding an object, or showing one with nothing below it waiting to start, makes no component live: the
         // components waiting to start need no new look.
         if (mayWake)

@@ -146,7 +146,7 @@ public sealed class SceneObject
         if (active != _activeSelf)
         {
             _activeSelf = active;
-            Scene.OnActivityChanged(active && HasUnstartedInTree());
+            Scene.OnActivityChanged(active && HasUnstartedInTree(), HasCallerInTree());
             if (AffectsPointer)
             {
                 Scene.OnHitChanged();
@@ -168,6 +168,27 @@ public sealed class SceneObject
         foreach (var child in _children)
         {
             if (child.HasUnstartedInTree())
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Only a component with a per-frame call is among the frame's live callers: showing or hiding a subtree without
+    // one (a picture, a pop-up's texts) leaves the frame's lists of them as they are.
+    private bool HasCallerInTree()
+    {
+        foreach (var c in _components)
+        {
+            if (c.Calls != LifecycleCalls.None)
+            {
+                return true;
+            }
+        }
+        foreach (var child in _children)
+        {
+            if (child.HasCallerInTree())
             {
                 return true;
             }

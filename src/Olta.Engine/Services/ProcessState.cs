@@ -6,16 +6,17 @@ namespace Olta.Engine.Services;
 /// </summary>
 public sealed class ProcessState
 {
-    private readonly Dictionary<Type, object> _values = new();
+    private readonly ValuesByKind _values = new();
 
     public T GetOrCreate<T>(Func<T> create) where T : class
     {
-        if (!_values.TryGetValue(typeof(T), out var v))
+        var v = _values.Get<T>();
+        if (v == null)
         {
             v = create();
-            _values[typeof(T)] = v;
+            _values.Set(v);
         }
-        return (T)v;
+        return v;
     }
 
     /// <summary>
@@ -24,17 +25,18 @@ public sealed class ProcessState
     /// </summary>
     public T GetOrCreate<T, TArg>(TArg arg, Func<TArg, T> create) where T : class
     {
-        if (!_values.TryGetValue(typeof(T), out var v))
+        var v = _values.Get<T>();
+        if (v == null)
         {
             v = create(arg);
-            _values[typeof(T)] = v;
+            _values.Set(v);
         }
-        return (T)v;
+        return v;
     }
 
-    public T? TryGet<T>() where T : class => _values.TryGetValue(typeof(T), out var v) ? (T)v : null;
+    public T? TryGet<T>() where T : class => _values.Get<T>();
 
-    public void Set<T>(T value) where T : class => _values[typeof(T)] = value;
+    public void Set<T>(T value) where T : class => _values.Set(value);
 
-    public void Remove<T>() where T : class => _values.Remove(typeof(T));
+    public void Remove<T>() where T : class => _values.Set<T>(null);
 }

@@ -119,13 +119,15 @@ public sealed partial class Reklam : GameComponent
     {
         var engine = _engine;
         var scene = Scene;
-        return () => engine.MainThread.Post(() =>
+        // Made here, once: a report posts it without making anything.
+        Action handle = () =>
         {
             if (engine.ActiveScene == scene)
             {
                 handler();
             }
-        });
+        };
+        return () => engine.MainThread.Post(handle);
     }
 
     /// <summary>The same for a failure report: its reason is not shown to the player, and the handler runs without it.</summary>

@@ -52,6 +52,7 @@ public sealed partial class Oltakod
         anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
         panels = FindWithTag(PanelStack.Tag)?.GetComponent<PanelStack>();
         sagsolses = false;
+        RoutinesOnStart();
         AdsOnStart();
     }
 

@@ -11,7 +11,7 @@ namespace Olta.Game.Fishing;
 /// </summary>
 public sealed partial class Oltakod
 {
-    private readonly ValueTexts<float> _damageTexts = new(v => v.ToString(CultureInfo.InvariantCulture));
+    private readonly ShownValue<float> _damage = new(v => v.ToString(CultureInfo.InvariantCulture));
     private Label? _hasarLabel;
 
     /// <summary>Frame step 8: the right stroke's key or button.</summary>
@@ -126,7 +126,7 @@ public sealed partial class Oltakod
         }
     }
 
-    /// <summary>Writes a stroke's value on the damage pop-up's label as plain decimal text.</summary>
+    /// <summary>Shows a stroke's value on the damage pop-up's label as plain decimal text.</summary>
     private void ShowDamage(float value)
     {
         _hasarLabel ??= Hasar?.GetComponentInChildren<Label>();
@@ -134,7 +134,11 @@ public sealed partial class Oltakod
         {
             return;
         }
-        _hasarLabel.text = _damageTexts.Of(value);
+        _damage.Show(value);
+        if (_hasarLabel.Source != _damage)
+        {
+            _hasarLabel.Source = _damage;
+        }
     }
 
     /// <summary>Frame step 15: one tick of the steady pull drains the pulled side's bar.</summary>

@@ -45,7 +45,7 @@ public sealed partial class Oltakod
         zamansayacvurmagucu = 0;
         if (PullCycleGoesOn)
         {
-            StartRepeating(PullCycleRoutine, PullCycleStep, _pullCycleTick ??= PullCycleTick);
+            StartRepeating(PullCycleRoutine, PullCycleStep, _pullCycleTick);
         }
         else
         {
@@ -62,7 +62,7 @@ public sealed partial class Oltakod
     {
         if (oltabekle)
         {
-            StartRepeating(SteadyPullRoutine, SteadyPullStep, _steadyPullTick ??= SteadyPullTick);
+            StartRepeating(SteadyPullRoutine, SteadyPullStep, _steadyPullTick);
         }
         else
         {
@@ -120,9 +120,16 @@ public sealed partial class Oltakod
     private const string PullCycleRoutine = "zamanlayicibalikvur";
     private const string SteadyPullRoutine = "sureklizamanlayicibalikvur";
 
-    // A fight starts a pull cycle every second or so: the steps are made into delegates once, not at every start.
-    private Func<bool>? _pullCycleTick;
-    private Func<bool>? _steadyPullTick;
+    // A fight starts a pull cycle every second or so: the steps are made into delegates once, with the screen.
+    private Func<bool> _pullCycleTick = null!;
+    private Func<bool> _steadyPullTick = null!;
+
+    /// <summary>Makes the fight's steps before the first fight needs them.</summary>
+    private void RoutinesOnStart()
+    {
+        _pullCycleTick = PullCycleTick;
+        _steadyPullTick = SteadyPullTick;
+    }
 
     private bool PullCycleGoesOn => zamansayacvurmagucu < balikvurmafrekansi && oltabekle;
 

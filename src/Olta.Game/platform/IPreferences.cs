@@ -22,6 +22,16 @@ public interface IPreferences
 
     bool HasKey(string key);
 
+    /// <summary>
+    /// Makes room for a text of <paramref name="length"/> characters that <paramref name="key"/> may be given later,
+    /// without giving it a value: until it is set, the key is not among <see cref="Keys"/>, <see cref="HasKey"/> is
+    /// false for it and a flush writes nothing of it. A store that keeps texts in buffers of its own makes the
+    /// buffer now, so that setting the key later makes nothing.
+    /// </summary>
+    void PrepareText(string key, int length)
+    {
+    }
+
     /// <summary>Every key that holds a value.</summary>
     IEnumerable<string> Keys => [];
 

@@ -39,17 +39,17 @@ public sealed class InMemoryPreferences : IPreferences
 
     public void DeleteKey(string key) => _values.Remove(key);
 
+    public void PrepareText(string key, int length)
+    {
+        _values.PrepareText(key, length);
+        _flushed.PrepareText(key, length);
+    }
+
     public void Flush()
     {
         FlushCount++;
         FoundDamage = false;
-        foreach (var (key, _) in _flushed)
-        {
-            if (!_values.HasKey(key))
-            {
-                _flushed.Remove(key);
-            }
-        }
+        // A value deleted since holds nothing, and leaves its flushed copy holding nothing.
         foreach (var (key, value) in _values)
         {
             _flushed.At(key).CopyFrom(value);

@@ -1,7 +1,7 @@
 namespace Olta.Game.Platform;
 
 /// <summary>
-/// One value of a preferences store: nothing yet, an integer or a text. A text given as characters is copied into a
+/// One value of a preferences store: nothing (yet, or any more), an integer or a text. A text given as characters is copied into a
 /// buffer the value keeps and becomes a string only when it is read as one, so a value written over and over (the
 /// play clock, the inventory's lists) makes no garbage.
 /// </summary>
@@ -24,6 +24,9 @@ public sealed class StoredValue
     private string? _text;
     private char[] _chars = [];
     private int _length;
+
+    /// <summary>Whether it holds a value: one that holds nothing is only room kept for a value to come.</summary>
+    public bool IsSet => _kind != Kind.None;
 
     public bool IsInt => _kind == Kind.Int;
 
@@ -83,10 +86,33 @@ public sealed class StoredValue
         return true;
     }
 
+    /// <summary>Makes room for a text of <paramref name="length"/> characters, leaving the value as it is.</summary>
+    public void Reserve(int length)
+    {
+        if (_chars.Length < length)
+        {
+            var chars = new char[length];
+            _chars.AsSpan(0, _length).CopyTo(chars);
+            _chars = chars;
+        }
+    }
+
+    /// <summary>Holds nothing again, keeping its room.</summary>
+    public void Clear()
+    {
+        _kind = Kind.None;
+        _text = null;
+        _length = 0;
+    }
+
     /// <summary>Takes over what <paramref name="other"/> holds (a string it holds is shared, not copied).</summary>
     public void CopyFrom(StoredValue other)
     {
-        if (other.IsInt)
+        if (!other.IsSet)
+        {
+            Clear();
+        }
+        else if (other.IsInt)
         {
             SetInt(other._int);
         }

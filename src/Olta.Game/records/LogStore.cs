@@ -48,6 +48,9 @@ public sealed class LogStore
             _species[species.Id] = (key, null);
             if (!prefs.HasKey(key))
             {
+                // The entry is written after the species' first catch, perhaps in the middle of a fight: the store
+                // makes its room now.
+                prefs.PrepareText(key, LongestText);
                 continue;
             }
             string text = prefs.GetString(key, "");
@@ -67,6 +70,7 @@ public sealed class LogStore
             string key = figures[i].Key;
             if (!prefs.HasKey(key))
             {
+                prefs.PrepareText(key, LongestText);
                 continue;
             }
             string text = prefs.GetString(key, "");

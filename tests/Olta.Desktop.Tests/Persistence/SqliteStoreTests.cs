@@ -35,6 +35,26 @@ public class SqliteStoreTests
     }
 
     [Fact]
+    public void A_key_prepared_for_is_no_key_and_reaches_the_file_only_once_it_is_set()
+    {
+        using var dir = new TempDir();
+        var store = SqlitePreferences.Open(dir.Path);
+        store.SetString("a", "1");
+        store.PrepareText("b", 96);
+        store.Flush();
+        Assert.False(store.HasKey("b"));
+        Assert.Equal(["a"], store.Keys);
+        Assert.Equal("", store.GetString("b"));
+        Assert.Null(ReadRaw(dir.StorePath, "b"));
+
+        store.SetText("b", "1,2026-01-02,3,100,0");
+        store.Flush();
+        Assert.Equal("1,2026-01-02,3,100,0", ReadRaw(dir.StorePath, "b"));
+        Assert.Equal(["a", "b"], store.Keys.Order());
+        Dispose(store);
+    }
+
+    [Fact]
     public void Changes_reach_the_file_only_with_a_flush_and_the_journal_is_write_ahead()
     {
         using var dir = new TempDir();

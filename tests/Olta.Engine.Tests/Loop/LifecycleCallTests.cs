@@ -198,6 +198,28 @@ public class LifecycleCallTests
     }
 
     [Fact]
+    public void A_started_component_shown_again_by_an_earlier_update_in_a_quiet_scene_updates_in_that_frame()
+    {
+        var journal = new List<string>();
+        SceneObject? parent = null;
+        Recorder? later = null;
+        Stopper? shower = null;
+        var host = TestScenes.Host(s =>
+        {
+            shower = s.CreateObject("shower").AddComponent(new Stopper(() => parent!.SetActive(true)));
+            parent = s.CreateObject("parent");
+            later = parent.AddChild("later").AddComponent(new Recorder("later", journal));
+        });
+        host.Frames(2);
+        parent!.SetActive(false);
+        host.Frames(3);
+        int updates = later!.Updates;
+        shower!.Armed = true;
+        host.Frame();
+        Assert.Equal(updates + 1, later.Updates);
+    }
+
+    [Fact]
     public void A_disabled_component_starts_and_updates_once_it_is_enabled_in_a_quiet_scene()
     {
         var journal = new List<string>();

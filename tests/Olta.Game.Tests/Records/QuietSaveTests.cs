@@ -180,4 +180,51 @@ public class QuietSaveTests
         Assert.Equal("2.75", prefs.GetString(LogStore.StatKey("pulcoinsEarned")));
         Assert.Equal("2,2026-01-01,2.5,340,1", prefs.GetString(LogStore.SpeciesKey(1)));
     }
+
+    [Fact]
+    public void A_first_catch_of_a_species_is_written_without_allocating_and_its_entry_is_no_key_before_it()
+    {
+        var prefs = new InMemoryPreferences();
+        var log = new AnglerLog([1, 2]);
+        var store = new LogStore();
+        store.Read(prefs, log);
+        store.Write(prefs, log);
+        prefs.Flush();
+        string key = LogStore.SpeciesKey(2);
+        Assert.False(prefs.HasKey(key));
+        Assert.DoesNotContain(key, prefs.Keys);
+        Assert.False(prefs.Flushed.ContainsKey(key));
+        Assert.Equal("", prefs.GetString(key));
+
+        log.Species[1].Land(new DateOnly(2026, 1, 2), 3, 100);
+        Assert.Equal(0, Allocated(() =>
+        {
+            store.Write(prefs, log);
+            prefs.Flush();
+        }));
+
+        Assert.True(prefs.HasKey(key));
+        Assert.Contains(key, prefs.Keys);
+        Assert.StartsWith("1,2026-01-02,3,100,", (string)prefs.Flushed[key]);
+        Assert.False(prefs.HasKey(LogStore.SpeciesKey(1)));
+    }
+
+    [Fact]
+    public void A_deleted_key_is_gone_from_the_store_and_its_flushed_copy()
+    {
+        var prefs = new InMemoryPreferences();
+        prefs.SetText("a", "1");
+        prefs.SetInt("b", 2);
+        prefs.Flush();
+        prefs.DeleteKey("a");
+        Assert.False(prefs.HasKey("a"));
+        Assert.Equal(["b"], prefs.Keys);
+        Assert.True(prefs.Flushed.ContainsKey("a"));
+
+        prefs.Flush();
+        Assert.Equal(["b"], prefs.Flushed.Keys);
+        prefs.SetText("a", "3");
+        prefs.Flush();
+        Assert.Equal("3", prefs.Flushed["a"]);
+    }
 }

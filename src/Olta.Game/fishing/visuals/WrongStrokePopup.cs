@@ -21,7 +21,7 @@ public sealed class WrongStrokePopup : GameComponent
     public RodMotion? rod;
     public AudioSource? sound;
 
-    private readonly ValueTexts<float> _lossTexts = new(v => string.Create(CultureInfo.InvariantCulture, $"-{v:0}"));
+    private readonly ShownValue<float> _loss = new(v => string.Create(CultureInfo.InvariantCulture, $"-{v:0}"));
     private float _time = float.MaxValue;
     private Vector2 _from;
 
@@ -31,6 +31,7 @@ public sealed class WrongStrokePopup : GameComponent
     public override void Start()
     {
         label.Color = Colour.WithAlpha(0);
+        label.Source = _loss;
         oko.StrokeResolved += (outcome, amount) =>
         {
             if (outcome == StrokeOutcome.Wrong)
@@ -45,7 +46,7 @@ public sealed class WrongStrokePopup : GameComponent
         shown++;
         _time = 0;
         _from = (fish?.Mouth ?? SceneObject.WorldPosition) + new Vector2(-30, 90);
-        label.text = _lossTexts.Of(Math.Abs(lost));
+        _loss.Show(Math.Abs(lost));
         label.Color = Colour;
         rod?.Shake();
         sound?.PlayOneShot(Scenes.SoundNames.WrongStroke);
