@@ -110,12 +110,13 @@ public sealed partial class Envanter
         IfNotSaving = true;
     }
 
-    // The snapshot's working lists and texts, kept between snapshots: a snapshot makes no string.
+    // The snapshot's working lists and texts, kept between snapshots and made with room for every slot: a snapshot,
+    // the first one too, makes nothing.
     private readonly List<Item?> _snapshotRod = new(YanPanel.SlotCount);
-    private readonly List<Item> _snapshotView = new();
-    private readonly SlotTexts _snapshotInventory = new();
-    private readonly SlotTexts _snapshotRodTexts = new();
-    private readonly SlotTexts _snapshotBench = new();
+    private readonly List<Item> _snapshotView = new(SlotCount);
+    private readonly SlotTexts _snapshotInventory = new(SlotCount);
+    private readonly SlotTexts _snapshotRodTexts = new(YanPanel.SlotCount);
+    private readonly SlotTexts _snapshotBench = new(BenchSlots);
     private readonly ListText _snapshotHeld = new();
 
     public void SaveToData()
@@ -250,19 +251,24 @@ public sealed partial class Envanter
         return into[..written];
     }
 
+    // The workbench's slots in the save: the main record, the enhancement and the bait.
+    private const int BenchSlots = 3;
+
     /// <summary>The five list texts of one slot group, built slot by slot.</summary>
-    private sealed class SlotTexts
+    private sealed class SlotTexts(int slots)
     {
-        public ListText Ids { get; } = new();
-        public ListText Counts { get; } = new();
-        public ListText Experience { get; } = new();
-        public ListText Kinds { get; } = new();
-        public ListText Amounts { get; } = new();
+        private const int Spells = 3;
+
+        public ListText Ids { get; } = new(slots);
+        public ListText Counts { get; } = new(slots);
+        public ListText Experience { get; } = new(slots);
+        public ListText Kinds { get; } = new(slots * Spells);
+        public ListText Amounts { get; } = new(slots * Spells);
 
         /// <summary>Id, count, experience and the three spells; an empty slot (or none) writes zeros.</summary>
         public void Add(Item? item)
         {
-            var i = item is { HasName: true } ? item : Empty;
+            var i = item is { HasName: true } ? item : _empty;
             Ids.Append(i.itemid);
             Counts.Append(i.itemmiktar);
             Kinds.Append((int)i.sihir1);
@@ -277,7 +283,7 @@ public sealed partial class Envanter
         /// <summary>Id and count only (the workbench's enhancement and bait slots).</summary>
         public void AddIdAndCount(Item? item)
         {
-            var i = item is { HasName: true } ? item : Empty;
+            var i = item is { HasName: true } ? item : _empty;
             Ids.Append(i.itemid);
             Counts.Append(i.itemmiktar);
         }
@@ -292,6 +298,7 @@ public sealed partial class Envanter
             return this;
         }
 
-        private static readonly Item Empty = new();
+        // What an empty slot writes, made with the texts rather than at the first snapshot.
+        private readonly Item _empty = new();
     }
 }

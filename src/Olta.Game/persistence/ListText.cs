@@ -11,9 +11,14 @@ public sealed class ListText
     // Room for a comma and the longest int.
     private const int LongestElement = 12;
 
-    private char[] _chars = new char[64];
+    private const int ShortestBuffer = 64;
+
+    private char[] _chars;
     private int _length;
     private string? _text;
+
+    /// <summary>A list with room for <paramref name="elements"/> elements from the start.</summary>
+    public ListText(int elements = 0) => _chars = new char[Math.Max(ShortestBuffer, elements * LongestElement)];
 
     /// <summary>The list's characters, without making a string.</summary>
     public ReadOnlySpan<char> Chars => _chars.AsSpan(0, _length);

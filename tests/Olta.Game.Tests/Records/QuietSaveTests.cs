@@ -130,6 +130,15 @@ public class QuietSaveTests
     }
 
     [Fact]
+    public void The_first_snapshot_of_the_fishing_screen_allocates_nothing()
+    {
+        var t = new FishingTable().EquipRod();
+        t.Host.Step(1.5);
+        var save = t.Host.Get<Envanter>("Envanter");
+        Assert.Equal(0, Allocated(save.SaveFirst));
+    }
+
+    [Fact]
     public void A_snapshot_after_a_catch_allocates_nothing_and_is_written_in_the_lists_format()
     {
         var t = new FishingTable().EquipRod();
