@@ -154,20 +154,21 @@ public sealed class SceneObject
         }
     }
 
-    // Only a component that has not started yet can be woken by showing its object: the engine looks for one only
-    // when the shown subtree holds one, so showing a pop-up costs in proportion to the pop-up.
+    // Only an enabled component that has not started yet can be woken by showing its object, and only where the
+    // objects below it are shown too: the engine looks for one only when the shown subtree holds one, so showing a
+    // pop-up costs in proportion to the pop-up.
     private bool HasUnstartedInTree()
     {
         foreach (var c in _components)
         {
-            if (!c.Started)
+            if (!c.Started && c.Enabled)
             {
                 return true;
             }
         }
         foreach (var child in _children)
         {
-            if (child.HasUnstartedInTree())
+            if (child._activeSelf && child.HasUnstartedInTree())
             {
                 return true;
             }
@@ -175,20 +176,20 @@ public sealed class SceneObject
         return false;
     }
 
-    // Only a component with a per-frame call is among the frame's live callers: showing or hiding a subtree without
-    // one (a picture, a pop-up's texts) leaves the frame's lists of them as they are.
+    // Only an enabled component with a per-frame call, below shown objects, is among the frame's live callers:
+    // showing or hiding a subtree without one (a picture, a pop-up's texts) leaves the frame's lists of them as they are.
     private bool HasCallerInTree()
     {
         foreach (var c in _components)
         {
-            if (c.Calls != LifecycleCalls.None)
+            if (c.Calls != LifecycleCalls.None && c.Enabled)
             {
                 return true;
             }
         }
         foreach (var child in _children)
         {
-            if (child.HasCallerInTree())
+            if (child._activeSelf && child.HasCallerInTree())
             {
                 return true;
             }

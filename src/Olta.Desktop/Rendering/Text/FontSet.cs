@@ -18,9 +18,12 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
     private readonly GlyphAtlas _regularLarge;
     private readonly GlyphAtlas _boldSmall;
     private readonly GlyphAtlas _boldLarge;
+    private readonly OutlinedPages? _outlined;
 
-    private FontSet(GlyphAtlas regularSmall, GlyphAtlas regularLarge, GlyphAtlas boldSmall, GlyphAtlas boldLarge, bool realBold)
+    private FontSet(GlyphAtlas regularSmall, GlyphAtlas regularLarge, GlyphAtlas boldSmall, GlyphAtlas boldLarge, bool realBold,
+        OutlinedPages? outlined = null)
     {
+        _outlined = outlined;
         _regularSmall = regularSmall;
         _regularLarge = regularLarge;
         _boldSmall = boldSmall;
@@ -58,15 +61,16 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         var faces = rasterised.Result.Faces;
         if (faces.Length == 4)
         {
-            var regularSmall = Atlas(faces, 0);
-            var regularLarge = Atlas(faces, 1);
+            var pages = new OutlinedPages();
+            var regularSmall = Atlas(faces, 0, pages);
+            var regularLarge = Atlas(faces, 1, pages);
             if (regularSmall != null && regularLarge != null)
             {
-                var boldSmall = Atlas(faces, 2);
-                var boldLarge = Atlas(faces, 3);
+                var boldSmall = Atlas(faces, 2, pages);
+                var boldLarge = Atlas(faces, 3, pages);
                 bool bold = boldSmall != null && boldLarge != null;
                 return new FontSet(regularSmall, regularLarge, bold ? boldSmall! : regularSmall,
-                    bold ? boldLarge! : regularLarge, bold);
+                    bold ? boldLarge! : regularLarge, bold, pages);
             }
         }
         warn("olta: warning: no TrueType font with Turkish and Cyrillic letters found (set OLTA_FONT to a .ttf file, " +
@@ -161,7 +165,7 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
     }
 
     // The face's atlas, which goes to the graphics card when it is first drawn; the rasterised face is let go.
-    private static unsafe GlyphAtlas? Atlas(FacePixels?[] faces, int index)
+    private static unsafe GlyphAtlas? Atlas(FacePixels?[] faces, int index, OutlinedPages pages)
     {
         var face = faces[index];
         faces[index] = null;
@@ -177,14 +181,14 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
             Glyphs = face.Glyphs,
             Recs = face.Recs,
         };
-        return new GlyphAtlas(font, owned: true, coverage: face.Coverage);
+        return new GlyphAtlas(font, owned: true, coverage: face.Coverage, pages: pages);
     }
 
     public void Dispose()
     {
+        _outlined?.Unload();
         foreach (var atlas in new[] { _regularSmall, _regularLarge, _boldSmall, _boldLarge }.Distinct())
         {
-            atlas.UnloadOutlined();
             if (atlas.Owned)
             {
                 Raylib.UnloadFont(atlas.Font);

@@ -13,15 +13,19 @@ public sealed class GlyphAtlas
     private readonly float _padding;
     private readonly float _spacing;
     private readonly FaceCoverage? _coverage;
-    private OutlinedGlyphs? _outlined;
+    private readonly OutlinedPages? _pages;
+    // The glyphs outlined so far: the page and the part of it that hold each one's cell.
+    private readonly Dictionary<int, (Texture2D Page, Rectangle Source)> _outlined = new();
     private Font _font;
     private bool _uploaded;
 
     /// <param name="spacing">Extra advance between characters in units of the font size (the built-in font needs it).</param>
     /// <param name="coverage">The atlas's pixels when they are to go to the graphics card only once the atlas is first drawn.</param>
-    public unsafe GlyphAtlas(Font font, bool owned, float spacing = 0, FaceCoverage? coverage = null)
+    /// <param name="pages">Where its glyphs go once outlined (with <paramref name="coverage"/>).</param>
+    public unsafe GlyphAtlas(Font font, bool owned, float spacing = 0, FaceCoverage? coverage = null, OutlinedPages? pages = null)
     {
         _coverage = coverage;
+        _pages = pages;
         _uploaded = coverage == null;
         _font = font;
         Owned = owned;
@@ -64,7 +68,7 @@ public sealed class GlyphAtlas
     public float Advance(int codepoint) => (Find(codepoint).Advance / BaseSize) + _spacing;
 
     /// <summary>Whether the glyphs' padding leaves room for a baked outline (the built-in font's does not).</summary>
-    public bool CanOutline => _padding >= 2 && _coverage != null;
+    public bool CanOutline => _padding >= 2 && _coverage != null && _pages != null;
 
     /// <summary>Draws one character with its outline baked in (made when the character is first drawn so), as one quad.</summary>
     public void DrawOutlined(int codepoint, Vector2 position, float pixelSize, Color color)
@@ -74,13 +78,23 @@ public sealed class GlyphAtlas
             return;
         }
         var g = Find(codepoint);
-        _outlined ??= new OutlinedGlyphs(_coverage!.Alpha, _coverage.Width, _coverage.Height, BaseSize, (int)_padding);
-        var (page, source) = _outlined.Cell(_glyphs.ContainsKey(codepoint) ? codepoint : '?', Cell(g));
-        Draw(g, source, position, pixelSize, color, page);
+        int key = _glyphs.ContainsKey(codepoint) ? codepoint : '?';
+        if (!_outlined.TryGetValue(key, out var made))
+        {
+            made = Outline(Cell(g));
+            _outlined[key] = made;
+        }
+        Draw(g, made.Source, position, pixelSize, color, made.Page);
     }
 
-    /// <summary>The outlined glyphs, if any were made, are given back with the font.</summary>
-    public void UnloadOutlined() => _outlined?.Unload();
+    private (Texture2D, Rectangle) Outline(Rectangle cell)
+    {
+        var face = _coverage!;
+        var block = OutlinedCell.Block(cell, face.Width, face.Height);
+        var levels = OutlinedCell.Make(face.Alpha, face.Width, face.Height, block, BaseSize, (int)_padding);
+        var (page, x, y) = _pages!.Put(levels, block.Width, block.Height);
+        return (page, new Rectangle(x + cell.X - block.X, y + cell.Y - block.Y, cell.Width, cell.Height));
+    }
 
     /// <summary>Draws one character with the top-left of its line box at <paramref name="position"/> (screen pixels).</summary>
     public void Draw(int codepoint, Vector2 position, float pixelSize, Color color)

@@ -1,52 +1,40 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Olta.Desktop.Rendering.Text;
 
 /// <summary>
-/// A face's glyphs with their outline baked in (see <see cref="OutlinedFace"/>), made one by one as text first draws
-/// them and kept in pages on the graphics card: a screen draws a few dozen of a face's hundreds of glyphs, so only
-/// those take room, and no whole outlined atlas is ever made at once.
+/// The pages on the graphics card that hold the glyphs outlined so far (see <see cref="OutlinedCell"/>), of every
+/// face: a screen draws a few dozen of a face's hundreds of glyphs, so only those take room, and text of different
+/// faces draws from the same page.
 /// </summary>
-public sealed unsafe class OutlinedGlyphs(ReadOnlyMemory<byte> coverage, int atlasWidth, int atlasHeight, int baseSize, int padding)
+public sealed unsafe class OutlinedPages
 {
     /// <summary>The side of a page, in texels.</summary>
     public const int PageSize = 512;
 
-    private readonly Dictionary<int, (Texture2D Page, Rectangle Source)> _cells = new();
     private readonly List<Texture2D> _pages = new();
     private ShelfPacker? _packer;
 
     // Without the call that writes a texture's smaller copies, the pages have none.
     private static int PageLevels => OpenGlCalls.TexSubImage2D != null ? OutlinedCell.Levels : 1;
 
-    /// <summary>The page and the part of it that hold a glyph's cell (its rectangle with padding in the face's atlas).</summary>
-    public (Texture2D Page, Rectangle Source) Cell(int codepoint, Rectangle cell)
+    /// <summary>Puts a block (its RGBA texels and smaller copies) on a page: the page and where the block went.</summary>
+    public (Texture2D Page, int X, int Y) Put(byte[] levels, int width, int height)
     {
-        if (!_cells.TryGetValue(codepoint, out var found))
-        {
-            found = Add(cell);
-            _cells[codepoint] = found;
-        }
-        return found;
-    }
-
-    private (Texture2D, Rectangle) Add(Rectangle cell)
-    {
-        var block = OutlinedCell.Block(cell, atlasWidth, atlasHeight);
-        var levels = OutlinedCell.Make(coverage.Span, atlasWidth, atlasHeight, block, baseSize, padding);
-        var at = _packer?.Place(block.Width, block.Height);
+        var at = _packer?.Place(width, height);
         if (at == null)
         {
-            int side = Math.Max(PageSize, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(block.Width, block.Height)));
+            int side = Math.Max(PageSize, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(width, height)));
             _pages.Add(NewPage(side));
             _packer = new ShelfPacker(side, side);
-            at = _packer.Place(block.Width, block.Height);
+            at = _packer.Place(width, height);
         }
         var page = _pages[^1];
         var (x, y) = at!.Value;
-        Write(page, levels, x, y, block.Width, block.Height);
-        return (page, new Rectangle(x + cell.X - block.X, y + cell.Y - block.Y, cell.Width, cell.Height));
+        Write(page, levels, x, y, width, height);
+        return (page, x, y);
     }
 
     // A clear page with its smaller copies, drawn with the filter that blends between them.
@@ -103,7 +91,6 @@ public sealed unsafe class OutlinedGlyphs(ReadOnlyMemory<byte> coverage, int atl
             Raylib.UnloadTexture(page);
         }
         _pages.Clear();
-        _cells.Clear();
         _packer = null;
     }
 }
