@@ -20,6 +20,12 @@ public static partial class ToastText
     [GeneratedRegex("[ \t]*\n[ \t\n]*")]
     private static partial Regex LineBreaks();
 
+    /// <summary>
+    /// Builds the patterns and their matchers now, with the screen, rather than in the frame of the first toast (the
+    /// session's first log line, as a rule in the middle of a landing).
+    /// </summary>
+    public static void Prepare() => Of("<b>:</b>", "'a'X1 'b'\n");
+
     /// <summary>The readable words of a line from the part of its stamp after the time and its body.</summary>
     public static string Of(string stampEnd, string body)
     {

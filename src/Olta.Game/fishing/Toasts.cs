@@ -56,6 +56,8 @@ public sealed class Toasts : GameComponent
         public RectF Rect;
     }
 
+    public override void Start() => ToastText.Prepare();
+
     /// <summary>
     /// While <paramref name="panel"/> is shown on the canvas, toasts of no fixed place go just beside it on the given
     /// side, so they name what the panel refused without covering it. The first shown panel added wins.
