@@ -11,7 +11,9 @@ public sealed class MessageLog : ITextSource
 {
     // Lines oldest first in blocks small enough to stay off the large-object heap.
     private const int BlockSize = 1024;
-    private readonly List<string[]> _blocks = new();
+    // The first block is made with the log and kept when it is put in whole: the session's first line makes
+    // nothing but itself.
+    private readonly List<string[]> _blocks = [new string[BlockSize]];
     private int _count;
     private string _older = "";
     private string[] _olderLines = [];
@@ -56,7 +58,8 @@ public sealed class MessageLog : ITextSource
     /// <summary>Replaces the whole log by a text written newest line first; new lines go on top of it as it stands.</summary>
     public void Reset(string text)
     {
-        _blocks.Clear();
+        Array.Clear(_blocks[0]);
+        _blocks.RemoveRange(1, _blocks.Count - 1);
         _count = 0;
         _older = text ?? "";
         _olderLines = _older.Length == 0 ? [] : (_older.EndsWith('\n') ? _older[..^1] : _older).Split('\n');

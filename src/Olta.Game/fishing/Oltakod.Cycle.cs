@@ -28,6 +28,9 @@ public sealed partial class Oltakod
         }
         ShowBadge();
         rasgele = NewRandom();
+        // Every log line is stamped with the device's long time: the culture's time pattern is looked up now, with
+        // the screen, rather than by the session's first line in the middle of a landing.
+        _ = SystemInfo.Culture.DateTimeFormat.LongTimePattern;
     }
 
     /// <summary>The screen's panels; while a question waits for its answer it has the keyboard.</summary>

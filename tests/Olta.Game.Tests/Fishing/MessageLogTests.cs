@@ -96,6 +96,29 @@ public class MessageLogTests
         Assert.Same(log.Text, log.Text);
     }
 
+    [Fact]
+    public void The_first_line_of_a_log_new_or_put_in_whole_takes_no_room_but_its_own()
+    {
+        var log = new MessageLog();
+        Assert.Equal(0, Allocated(() => log.Add("first")));
+        for (int i = 0; i < 1500; i++)
+        {
+            log.Add("more");
+        }
+        log.Reset("");
+
+        Assert.Equal(0, Allocated(() => log.Add("again")));
+        Assert.Equal(1, log.Count);
+        Assert.Equal("again\n", log.Text);
+    }
+
+    private static long Allocated(Action a)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        a();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     [Theory]
     [InlineData("", "top\n", 1)]
     [InlineData("a\nb\n", "top\na\nb\n", 3)]
