@@ -68,17 +68,19 @@ public sealed class Item
     private int _itemmiktar;
     private string? _itemicon;
 
+    private static void EditShown(ref string? field, string? value)
+    {
+        if (!ReferenceEquals(value, field))
+        {
+            field = value;
+            Interlocked.Increment(ref s_shownEdits);
+        }
+    }
+
     public string? itemismi
     {
         get => _itemismi;
-        set
-        {
-            if (!ReferenceEquals(value, _itemismi))
-            {
-                _itemismi = value;
-                Interlocked.Increment(ref s_shownEdits);
-            }
-        }
+        set => EditShown(ref _itemismi, value);
     }
 
     public string? itembilgi;
@@ -111,14 +113,7 @@ public sealed class Item
     public string? itemicon
     {
         get => _itemicon;
-        set
-        {
-            if (!ReferenceEquals(value, _itemicon))
-            {
-                _itemicon = value;
-                Interlocked.Increment(ref s_shownEdits);
-            }
-        }
+        set => EditShown(ref _itemicon, value);
     }
 
     public ItemType itemtype;
