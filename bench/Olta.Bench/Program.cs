@@ -23,9 +23,15 @@ if (args.Length > 0 && args[0] == "--quick-fishing")
 {
     double seconds = args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3600;
     var bot = new FishingBot();
+    int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+    var paused = GC.GetTotalPauseDuration();
+    long allocated = GC.GetTotalAllocatedBytes();
     var watch = Stopwatch.StartNew();
     bot.Play(seconds);
     Console.WriteLine(FishingBotBench.Describe(bot, watch.Elapsed.TotalSeconds));
+    Console.WriteLine($"// collections (gen 0/1/2): {GC.CollectionCount(0) - collections[0]}/{GC.CollectionCount(1) - collections[1]}/" +
+        $"{GC.CollectionCount(2) - collections[2]}, paused {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms, " +
+        $"{(GC.GetTotalAllocatedBytes() - allocated) / 1024} KiB allocated on all threads");
     foreach (var (bytes, frames) in bot.QuietFrameSizes)
     {
         Console.WriteLine($"//   {bytes} B: {frames} frames");
