@@ -237,16 +237,7 @@ public static class DrawList
                 r = new RectF(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height);
                 break;
         }
-        if (c.Clip is { } clip)
-        {
-            r = r.Intersect(clip);
-        }
-        if (r.Width <= 0 || r.Height <= 0)
-        {
-            return default;
-        }
-        float left = MathF.Floor(r.X), top = MathF.Floor(r.Y);
-        return new RectF(left, top, MathF.Ceiling(r.X + r.Width) - left, MathF.Ceiling(r.Y + r.Height) - top);
+        return StillRuns.WholePixels(r, c.Clip);
     }
 
     // Inside, give or take the last bits of two intersections computed apart.

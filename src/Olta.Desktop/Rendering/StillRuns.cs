@@ -107,9 +107,15 @@ public sealed class StillRuns
             }
             r = new RectF(x0, y0, x1 - x0, y1 - y0);
         }
-        if (c.Clip is { } clip)
+        return WholePixels(r, c.Clip);
+    }
+
+    /// <summary>The whole pixels that <paramref name="r"/> touches inside <paramref name="clip"/>; empty when none.</summary>
+    public static RectF WholePixels(RectF r, RectF? clip)
+    {
+        if (clip is { } c)
         {
-            r = r.Intersect(clip);
+            r = r.Intersect(c);
         }
         if (r.Width <= 0 || r.Height <= 0)
         {
