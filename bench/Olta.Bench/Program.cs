@@ -18,6 +18,19 @@ if (args.Length > 0 && args[0] == "--bare-window")
     return;
 }
 
+// "--window-fight [seconds]": the report's real-window fight alone, with its peak memory and the game's figures.
+if (args.Length > 0 && args[0] == "--window-fight")
+{
+    double seconds = args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 60;
+    var run = Olta.Bench.Report.WindowRun.Fight(seconds);
+    foreach (var line in run.Lines)
+    {
+        Console.WriteLine(line);
+    }
+    Console.WriteLine($"// peak {run.PeakMiB:F0} MiB, exit code {run.ExitCode}");
+    return;
+}
+
 // "--quick-fishing [seconds]": one run of the fishing bot with its figures, without BenchmarkDotNet's repetitions.
 if (args.Length > 0 && args[0] == "--quick-fishing")
 {

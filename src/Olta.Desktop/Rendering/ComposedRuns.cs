@@ -7,9 +7,12 @@ namespace Olta.Desktop.Rendering;
 /// <summary>
 /// Draws each still run (see <see cref="StillRuns"/>) once into a texture of its own size and then, frame after frame,
 /// that texture in one quad in the run's place. A run is drawn again when any of its draws changes (it is then
-/// another run); a texture no frame has used for a while is given back. The run is drawn into a render texture and
-/// kept as a plain copy of it: under the software renderer, each frame that samples a texture once drawn into can
-/// hold the drawing thread up for milliseconds, and a plain texture costs what any picture costs.
+/// another run); a texture no frame has used for a while is given back, and so is the longest unused one as soon as
+/// the textures kept would together hold more than a window's pixels (a full-screen run that grows for a few frames,
+/// as a panel's parts settle one after the other, would otherwise leave a window-sized texture behind each frame).
+/// The run is drawn into a render texture and kept as a plain copy of it, made by the graphics card: under the
+/// software renderer, each frame that samples a texture once drawn into can hold the drawing thread up for
+/// milliseconds, and a plain texture costs what any picture costs.
 /// </summary>
 public sealed class ComposedRuns : IDisposable
 {
@@ -25,6 +28,8 @@ public sealed class ComposedRuns : IDisposable
         public Texture2D Texture;
         public DrawCommand[] Draws = [];
         public int Used;
+
+        public long Texels => (long)Texture.Width * Texture.Height;
     }
 
     private readonly StillRuns _still = new();
@@ -32,6 +37,8 @@ public sealed class ComposedRuns : IDisposable
     private readonly List<int> _stale = new();
     private readonly List<DrawCommand> _moved = new();
     private int _frame;
+    // The texels of every texture kept.
+    private long _texels;
 
     /// <summary>Writes <paramref name="commands"/> into <paramref name="into"/> with each still run replaced.</summary>
     public void Replace(List<DrawCommand> commands, List<DrawCommand> into)
@@ -96,11 +103,14 @@ public sealed class ComposedRuns : IDisposable
         }
         if (found != null)
         {
-            Raylib.UnloadTexture(found.Texture);
+            Unload(found);
+            _composed.Remove(key);
         }
+        MakeRoom((long)run.Bounds.Width * (long)run.Bounds.Height);
         var composed = new Composed { Draws = commands.GetRange(run.Start, run.Count).ToArray(), Used = _frame };
         Compose(composed, run.Bounds);
         _composed[key] = composed;
+        _texels += composed.Texels;
         return composed;
     }
 
@@ -146,10 +156,59 @@ public sealed class ComposedRuns : IDisposable
         Raylib.EndTextureMode();
         FrameStats.BlendChanged();
         // The copy keeps the render texture's rows bottom-up, as the quad that draws it expects.
-        var pixels = Raylib.LoadImageFromTexture(target.Texture);
-        composed.Texture = Raylib.LoadTextureFromImage(pixels);
-        Raylib.UnloadImage(pixels);
+        composed.Texture = Copy(target);
         Raylib.UnloadRenderTexture(target);
+    }
+
+    // A plain texture with the render texture's texels, copied on the graphics card where it can (no picture of them
+    // in the process's memory on the way), else through such a picture.
+    private static unsafe Texture2D Copy(RenderTexture2D target)
+    {
+        if (OpenGlCalls.CopyTexSubImage2D == null)
+        {
+            var pixels = Raylib.LoadImageFromTexture(target.Texture);
+            var texture = Raylib.LoadTextureFromImage(pixels);
+            Raylib.UnloadImage(pixels);
+            return texture;
+        }
+        int w = target.Texture.Width, h = target.Texture.Height;
+        uint id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableFramebuffer(target.Id);
+        Rlgl.EnableTexture(id);
+        OpenGlCalls.CopyTexSubImage2D(OpenGlCalls.Texture2D, 0, 0, 0, 0, 0, w, h);
+        Rlgl.DisableTexture();
+        Rlgl.DisableFramebuffer();
+        return new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    // Gives back the longest unused textures, none of this frame's, until one of this many texels more fits the budget.
+    private void MakeRoom(long texels)
+    {
+        long budget = (long)Raylib.GetRenderWidth() * Raylib.GetRenderHeight();
+        while (_texels + texels > budget)
+        {
+            int oldest = -1;
+            Composed? unused = null;
+            foreach (var (key, composed) in _composed)
+            {
+                if (composed.Used < _frame && (unused == null || composed.Used < unused.Used))
+                {
+                    (oldest, unused) = (key, composed);
+                }
+            }
+            if (unused == null)
+            {
+                return;
+            }
+            Unload(unused);
+            _composed.Remove(oldest);
+        }
+    }
+
+    private void Unload(Composed composed)
+    {
+        Raylib.UnloadTexture(composed.Texture);
+        _texels -= composed.Texels;
     }
 
     private void Forget(int unusedSince)
@@ -159,7 +218,7 @@ public sealed class ComposedRuns : IDisposable
         {
             if (composed.Used < unusedSince)
             {
-                Raylib.UnloadTexture(composed.Texture);
+                Unload(composed);
                 _stale.Add(key);
             }
         }

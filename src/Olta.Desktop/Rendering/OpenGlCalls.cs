@@ -20,6 +20,10 @@ public static unsafe class OpenGlCalls
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexSubImage2D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexSubImage2D");
 
+    /// <summary>glCopyTexSubImage2D(target, level, x, y, fromX, fromY, width, height): the read framebuffer into the bound texture.</summary>
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImage2D =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)Find("glCopyTexSubImage2D");
+
     private static IntPtr Load()
     {
         string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]

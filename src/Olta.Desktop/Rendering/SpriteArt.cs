@@ -196,6 +196,12 @@ public sealed class SpriteArt
         }
     }
 
+    /// <summary>
+    /// Whether a picture taken can be had again, the same (from the picture cache, or drawn afresh when the cache
+    /// fails its check); without a cache a picture is handed over once.
+    /// </summary>
+    public bool GivesAgain => _cache != null;
+
     /// <summary>Whether the art library draws a picture of this name.</summary>
     public bool Has(string name) => _slots.ContainsKey(name);
 

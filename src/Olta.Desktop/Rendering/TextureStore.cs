@@ -37,19 +37,50 @@ public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder, Rectan
 
     /// <summary>Whether the texture has been switched to repeat (for scrolling layers).</summary>
     public bool Repeats { get; set; }
+
+    /// <summary>The frame that last drew it, as <see cref="TextureStore"/> counts them.</summary>
+    public int LastDrawn { get; set; }
 }
 
 /// <summary>
-/// Uploads each picture of the art to the graphics card the first time it is drawn, and keeps it. Pictures a screen
-/// is about to draw can be made ready beforehand on the thread pool, side by side (<see cref="Prepare"/>), so the
-/// frame that first draws them only uploads them.
+/// Uploads each picture of the art to the graphics card the first time it is drawn, and keeps it while frames draw
+/// it. Pictures a screen is about to draw can be made ready beforehand on the thread pool, side by side
+/// (<see cref="Prepare"/>), so the frame that first draws them only uploads them. A picture no frame has drawn for
+/// <see cref="KeepFrames"/> frames (the entrance's while the player fishes, a closed panel's) leaves the graphics card
+/// when the art can give it again, and is uploaded again, the same, when it is next drawn: under a software renderer
+/// every texture takes the process's own memory.
 /// </summary>
-public sealed class TextureStore(SpriteArt art) : IDisposable
+public sealed class TextureStore : IDisposable
 {
+    /// <summary>Frames a texture is kept without being drawn: a few seconds, far longer than a composed run's.</summary>
+    public const int KeepFrames = 300;
+
+    private readonly SpriteArt _art;
+    private readonly Func<TexturePixels, SpriteTexture> _upload;
+    private readonly Action<SpriteTexture> _unload;
     private readonly Dictionary<string, SpriteTexture> _textures = new(StringComparer.Ordinal);
+    private readonly List<string> _idle = new();
+    private int _frame;
     // Pictures being made ready and not yet uploaded, and the names already uploaded (both under the lock).
     private readonly Dictionary<string, Lazy<TexturePixels>> _pending = new(StringComparer.Ordinal);
     private readonly HashSet<string> _uploaded = new(StringComparer.Ordinal);
+
+    public TextureStore(SpriteArt art)
+        : this(art, Upload, t => Raylib.UnloadTexture(t.Texture))
+    {
+    }
+
+    /// <param name="upload">Puts a picture made ready on the graphics card.</param>
+    /// <param name="unload">Takes a texture off it.</param>
+    internal TextureStore(SpriteArt art, Func<TexturePixels, SpriteTexture> upload, Action<SpriteTexture> unload)
+    {
+        _art = art;
+        _upload = upload;
+        _unload = unload;
+    }
+
+    /// <summary>How many pictures are on the graphics card.</summary>
+    public int Count => _textures.Count;
 
     /// <summary>Makes these pictures ready for upload on the thread pool; any thread may call it.</summary>
     public void Prepare(IEnumerable<string> names)
@@ -95,15 +126,46 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
             }
             // A picture still being made ready is waited for; one not begun is made here.
             var pixels = (pending ?? Ready(name)).Value;
-            texture = Upload(pixels);
+            texture = _upload(pixels);
             pixels.Free();
             _textures[name] = texture;
         }
+        texture.LastDrawn = _frame;
         return texture;
     }
 
+    /// <summary>
+    /// Once a frame, after drawing it: the textures no frame has drawn for <see cref="KeepFrames"/> frames are taken
+    /// off the graphics card, when the art can give their pictures again (else they stay for good).
+    /// </summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % KeepFrames != 0 || !_art.GivesAgain)
+        {
+            return;
+        }
+        _idle.Clear();
+        foreach (var (name, texture) in _textures)
+        {
+            if (_frame - texture.LastDrawn >= KeepFrames)
+            {
+                _idle.Add(name);
+            }
+        }
+        foreach (var name in _idle)
+        {
+            _unload(_textures[name]);
+            _textures.Remove(name);
+            lock (_pending)
+            {
+                _uploaded.Remove(name);
+            }
+        }
+    }
+
     private Lazy<TexturePixels> Ready(string name) =>
-        new(() => TexturePixels.Prepare(art.Take(name)), LazyThreadSafetyMode.ExecutionAndPublication);
+        new(() => TexturePixels.Prepare(_art.Take(name)), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static SpriteTexture Upload(TexturePixels pixels)
     {
@@ -127,7 +189,7 @@ public sealed class TextureStore(SpriteArt art) : IDisposable
         }
         foreach (var t in _textures.Values)
         {
-            Raylib.UnloadTexture(t.Texture);
+            _unload(t);
         }
         _textures.Clear();
     }

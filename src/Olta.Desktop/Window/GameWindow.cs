@@ -198,6 +198,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
                 _pendingShot = null;
             }
             Raylib.EndDrawing();
+            _textures!.EndFrame();
             if (_icon is { IsCompleted: true } icon)
             {
                 SetIcon(icon.Result);
