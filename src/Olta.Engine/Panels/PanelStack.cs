@@ -43,20 +43,35 @@ public sealed class PanelStack : Component
     /// called only while it is open. Panels of the same <paramref name="group"/> never show together.
     /// </summary>
     public StackedPanel Register(string name, Func<bool> isOpen, Action close, PanelKind kind, string? group,
-        params SceneObject[] objects)
-    {
-        if (objects.Length == 0)
-        {
-            throw new ArgumentException($"The panel '{name}' needs at least one object to draw it.", nameof(objects));
-        }
-        var panel = new StackedPanel(name, kind, isOpen, close, objects, group);
-        _panels.Add(panel);
-        return panel;
-    }
+        params SceneObject[] objects) =>
+        Add(new StackedPanel(name, kind, isOpen, close, Drawn(name, objects), group));
 
     /// <summary>Registers an ordinary panel.</summary>
     public StackedPanel Register(string name, Func<bool> isOpen, Action close, params SceneObject[] objects) =>
         Register(name, isOpen, close, PanelKind.Panel, null, objects);
+
+    /// <summary>
+    /// Adds a panel that is open while <paramref name="openWhileShown"/> is shown itself (whatever its parents), the
+    /// rule of most panels: the stack reads the object instead of asking a function.
+    /// </summary>
+    public StackedPanel Register(string name, SceneObject openWhileShown, Action close, PanelKind kind, string? group,
+        params SceneObject[] objects) =>
+        Add(new StackedPanel(name, kind, () => openWhileShown.ActiveSelf, close, Drawn(name, objects), group,
+            openWhileShown));
+
+    /// <summary>Registers an ordinary panel that is open while <paramref name="openWhileShown"/> is shown itself.</summary>
+    public StackedPanel Register(string name, SceneObject openWhileShown, Action close, params SceneObject[] objects) =>
+        Register(name, openWhileShown, close, PanelKind.Panel, null, objects);
+
+    private static SceneObject[] Drawn(string name, SceneObject[] objects) => objects.Length > 0
+        ? objects
+        : throw new ArgumentException($"The panel '{name}' needs at least one object to draw it.", nameof(objects));
+
+    private StackedPanel Add(StackedPanel panel)
+    {
+        _panels.Add(panel);
+        return panel;
+    }
 
     public override void Update()
     {
@@ -145,7 +160,7 @@ public sealed class PanelStack : Component
         bool changed = false;
         foreach (var panel in _panels)
         {
-            bool isOpen = panel.IsOpen();
+            bool isOpen = panel.IsOpenNow;
             if (isOpen && panel.OpenedAt == 0)
             {
                 panel.OpenedAt = ++_openings;
@@ -177,7 +192,7 @@ public sealed class PanelStack : Component
         foreach (var other in _panels)
         {
             if (other != panel && other.Group == panel.Group && other.OpenedAt != 0 && other.OpenedAt < panel.OpenedAt
-                && other.IsOpen())
+                && other.IsOpenNow)
             {
                 other.Close();
                 other.OpenedAt = 0;

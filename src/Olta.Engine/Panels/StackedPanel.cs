@@ -8,11 +8,13 @@ namespace Olta.Engine.Panels;
 /// </summary>
 public sealed class StackedPanel
 {
-    internal StackedPanel(string name, PanelKind kind, Func<bool> isOpen, Action close, SceneObject[] objects, string? group)
+    internal StackedPanel(string name, PanelKind kind, Func<bool> isOpen, Action close, SceneObject[] objects, string? group,
+        SceneObject? openWhileShown = null)
     {
         Name = name;
         Kind = kind;
         IsOpen = isOpen;
+        OpenWhileShown = openWhileShown;
         Close = close;
         Objects = objects;
         Group = group;
@@ -23,6 +25,12 @@ public sealed class StackedPanel
     public PanelKind Kind { get; }
 
     public Func<bool> IsOpen { get; }
+
+    /// <summary>The object whose own activity tells whether the panel is open, when that is the panel's rule.</summary>
+    internal SceneObject? OpenWhileShown { get; }
+
+    /// <summary>Whether the panel is open now; the stack asks this several times a frame.</summary>
+    internal bool IsOpenNow => OpenWhileShown is { } shown ? shown.ActiveSelf : IsOpen();
 
     public Action Close { get; }
 

@@ -15,21 +15,28 @@ public abstract class Component
 {
     private SceneObject? _object;
 
+    // The engine of the object's scene, kept from the attachment on: components reach the clock and the input through
+    // it many times a frame.
+    private GameEngine? _engine;
+
     /// <summary>The object this component is attached to.</summary>
-    public SceneObject SceneObject => _object ?? throw new InvalidOperationException("Component is not attached.");
+    public SceneObject SceneObject => _object ?? NotAttached<SceneObject>();
 
     /// <summary>The object this component is attached to, or null before it is added to one.</summary>
     internal SceneObject? Owner => _object;
 
     public Scene Scene => SceneObject.Scene;
 
-    public GameEngine Engine => Scene.Engine;
+    public GameEngine Engine => _engine ?? NotAttached<GameEngine>();
 
     public Clock Clock => Engine.Clock;
 
     public InputState Input => Engine.Input;
 
     public ServiceRegistry Services => Engine.Services;
+
+    // Apart from the getters, so that they stay small enough to be inlined into the game's per-frame code.
+    private static T NotAttached<T>() => throw new InvalidOperationException("Component is not attached.");
 
     public bool Enabled
     {
@@ -63,10 +70,19 @@ public abstract class Component
     /// <summary>The per-frame methods this component's class overrides.</summary>
     internal LifecycleCalls Calls { get; private set; }
 
+    /// <summary>This component takes pointer input (<see cref="IPointerTarget"/>).</summary>
+    internal bool IsPointerTarget { get; private set; }
+
+    /// <summary>This component can decline pointer input (<see cref="IOptionalPointerTarget"/>).</summary>
+    internal IOptionalPointerTarget? OptionalPointerTarget { get; private set; }
+
     internal void Attach(SceneObject owner)
     {
         _object = owner;
+        _engine = owner.Scene.Engine;
         Calls = LifecycleOverrides.Of(GetType());
+        IsPointerTarget = this is IPointerTarget;
+        OptionalPointerTarget = this as IOptionalPointerTarget;
     }
 
     public virtual void Awake()

@@ -266,7 +266,7 @@ public sealed class SceneObject
     {
         foreach (var c in _components)
         {
-            if (c is IPointerTarget t && (t is not IOptionalPointerTarget o || o.WantsPointer))
+            if (c.IsPointerTarget && (c.OptionalPointerTarget is not { } o || o.WantsPointer))
             {
                 return true;
             }

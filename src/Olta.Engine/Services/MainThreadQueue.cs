@@ -13,6 +13,11 @@ public sealed class MainThreadQueue
 
     internal void RunPending()
     {
+        // Most frames find nothing queued: the emptiness test is much cheaper than counting.
+        if (_queue.IsEmpty)
+        {
+            return;
+        }
         // Only what was queued before the frame began runs now; work posted meanwhile waits for the next frame.
         int count = _queue.Count;
         for (int i = 0; i < count && _queue.TryDequeue(out var action); i++)

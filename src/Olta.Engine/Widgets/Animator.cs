@@ -13,6 +13,10 @@ public sealed class Animator : Component
     private Parameter[] _parameters = new Parameter[4];
     private int _count;
 
+    // The code sets and reads the parameters in the same order every frame: the one after the last found is tried
+    // before the search.
+    private int _next;
+
     /// <summary>The state last played, or null.</summary>
     public string? State { get; private set; }
 
@@ -57,10 +61,18 @@ public sealed class Animator : Component
 
     private int IndexOf(string name)
     {
+        var parameters = _parameters;
+        int next = _next;
+        if (next < _count && ReferenceEquals(parameters[next].Name, name))
+        {
+            _next = next + 1;
+            return next;
+        }
         for (int i = 0; i < _count; i++)
         {
-            if (ReferenceEquals(_parameters[i].Name, name))
+            if (ReferenceEquals(parameters[i].Name, name))
             {
+                _next = i + 1;
                 return i;
             }
         }

@@ -30,21 +30,19 @@ public static class PanelStackLayout
             market.degerMarket!, market.degerText!);
         stack.Register("Workbench", () => sandik.clicksayac % 2 == 1, sandik.SandikGizleAc, PanelKind.Panel,
             MiddleGroup, sandik.SandikPanel!.Parent!);
-        stack.Register("WorkbenchHelp", () => Shown(guide.devambuton2), guide.DevamButon2, guide.devambuton2!);
+        stack.Register("WorkbenchHelp", guide.devambuton2!, guide.DevamButon2, guide.devambuton2!);
         stack.Register("Menu", () => menu.ClckSycMenu % 2 == 1, menu.MenuGizleAc, menu.GameObjMenu!);
-        stack.Register("Help", () => Shown(menu.Yardim_Bilgi), menu.YardimGizle, menu.Yardim_Bilgi!);
+        stack.Register("Help", menu.Yardim_Bilgi!, menu.YardimGizle, menu.Yardim_Bilgi!);
 
-        stack.Register("Confirm", () => Shown(env.SatinAlSatPanel), env.SatinAlSatHayir, PanelKind.Confirmation, null,
+        stack.Register("Confirm", env.SatinAlSatPanel!, env.SatinAlSatHayir, PanelKind.Confirmation, null,
             env.SatinAlSatPerde!, env.SatinAlSatPanel!);
-        stack.Register("CountEntry", () => Shown(env.ItemSayiGir), env.ItemSayiGirKapali, PanelKind.Confirmation, null,
+        stack.Register("CountEntry", env.ItemSayiGir!, env.ItemSayiGirKapali, PanelKind.Confirmation, null,
             env.ItemSayiGir!);
-        stack.Register("GiftOffer", () => Shown(reklam.HediyeEvtHyrText), reklam.ButonIptal, PanelKind.Confirmation,
+        stack.Register("GiftOffer", reklam.HediyeEvtHyrText!, reklam.ButonIptal, PanelKind.Confirmation,
             null, reklam.HediyeEvtHyrText!);
-        stack.Register("NoConnection", () => Shown(reklam.Baglantiyok), reklam.CloseNoConnection,
+        stack.Register("NoConnection", reklam.Baglantiyok!, reklam.CloseNoConnection,
             PanelKind.Confirmation, null, reklam.Baglantiyok!);
         stack.WhenNothingOpen = menu.MenuGizleAc;
         return stack;
     }
-
-    private static bool Shown(SceneObject? o) => o is { ActiveSelf: true };
 }

@@ -32,6 +32,24 @@ public class WidgetTests
     }
 
     [Fact]
+    public void An_animator_read_in_another_order_than_it_was_set_gives_each_parameter_its_own_value()
+    {
+        var anim = new Animator();
+        string[] names = ["a", "b", "c", "d", "e"];
+        for (int frame = 0; frame < 3; frame++)
+        {
+            foreach (var name in names)
+            {
+                anim.SetBool(name, name == "c" || frame == 2);
+            }
+            Assert.Equal([frame == 2, frame == 2, true, frame == 2, frame == 2], names.Reverse().Select(anim.GetBool));
+            Assert.False(anim.GetBool("f"));
+            Assert.True(anim.GetBool("c"));
+            Assert.Equal(frame == 2, anim.GetBool("d"));
+        }
+    }
+
+    [Fact]
     public void A_label_counts_changes_of_its_text_only()
     {
         var label = new Label("a");

@@ -44,7 +44,7 @@ internal static class CollectionLayout
         LocalizedText.Bind(button.SceneObject.GetChild(0).GetComponent<Label>()!, "kolbtn");
         AddToMenu(ctx, view);
         ctx.Systems.Find("PanelStack")?.GetComponent<PanelStack>()
-            ?.Register("Collection", () => view.IsOpen, view.CloseCollection, panel);
+            ?.Register("Collection", panel, view.CloseCollection, panel);
     }
 
     private static void BuildTop(SceneObject panel, CollectionPanel view)

@@ -64,7 +64,7 @@ public static class SettingsLayout
         if (layer.Scene.FindWithTag(PanelStack.Tag)?.GetComponent<PanelStack>() is { } stack)
         {
             // It takes the keyboard while open, so a key pressed for a new binding never casts or strokes.
-            stack.Register("Settings", () => settings.IsOpen, settings.CloseSettings, PanelKind.Confirmation, null, modal);
+            stack.Register("Settings", modal, settings.CloseSettings, PanelKind.Confirmation, null, modal);
         }
         return settings;
     }
