@@ -36,12 +36,17 @@ public abstract class GameComponent : Component
     protected Records.Collection? Logbook => FindWithTag(Game.Records.Collection.Tag)?.GetComponent<Records.Collection>();
 
     /// <summary>The player's settings, shared by both screens.</summary>
-    protected GameSettings PlayerSettings => _settings ??= GameSettings.Of(Engine);
+    protected GameSettings PlayerSettings => _settings ?? LookUpSettings();
 
     /// <summary>The game's actions from the chosen keys and the gamepad.</summary>
-    protected GameControls Controls => _controls ??= GameControls.Of(Engine);
+    protected GameControls Controls => _controls ?? LookUpControls();
 
-    // Both live as long as the engine, which a component never changes: looked up once, not at every frame.
+    // Both live as long as the engine, which a component never changes: looked up once, not at every frame. The
+    // look-ups stand apart so that what a frame runs, the field, is small enough to go inside its caller.
     private GameSettings? _settings;
     private GameControls? _controls;
+
+    private GameSettings LookUpSettings() => _settings = GameSettings.Of(Engine);
+
+    private GameControls LookUpControls() => _controls = GameControls.Of(Engine);
 }

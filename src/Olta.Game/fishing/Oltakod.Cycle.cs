@@ -215,7 +215,7 @@ public sealed partial class Oltakod
         toplamoltahamlegucu = 0;
         oltasayac += 1;
         oltabekle = false;
-        baliklar.cek = tutulanbalik.itemid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        baliklar.cek = baliklar.CatchName(tutulanbalik.itemid);
         baliklar.balik1 = true;
         shr.ItemLvlExp();
         err.SaveFirst();

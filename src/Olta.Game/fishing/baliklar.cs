@@ -1,3 +1,4 @@
+using System.Globalization;
 using Olta.Engine.Scenes;
 using Olta.Engine.Services;
 using Olta.Engine.Widgets;
@@ -59,9 +60,21 @@ public sealed partial class baliklar : GameComponent
         foreach (var item in dataitem.items)
         {
             var pool = PoolOf(item.baliktype);
-            pool?.Add(item);
+            if (pool != null)
+            {
+                pool.Add(item);
+                _catchNames.TryAdd(item.itemid, item.itemid.ToString(CultureInfo.InvariantCulture));
+            }
         }
     }
+
+    // The catch display's boolean name of every fish, made once: the same text at every catch of a fish, which the
+    // animation finds by reference rather than by comparing characters, at every frame.
+    private readonly Dictionary<int, string> _catchNames = new();
+
+    /// <summary>The name of the catch display's boolean for the fish with <paramref name="id"/> (its id in decimal).</summary>
+    public string CatchName(int id) =>
+        _catchNames.TryGetValue(id, out var name) ? name : id.ToString(CultureInfo.InvariantCulture);
 
     public override void Update()
     {

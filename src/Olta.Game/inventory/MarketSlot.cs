@@ -17,6 +17,10 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
 
     // What the slot last showed: it is shown again only when the goods or their picture have changed.
     private SlotShown _shown;
+
+    // The edit counts of the records and the pictures when the slot last matched its goods.
+    private int _recordEditsSeen = -1;
+    private int _spriteEditsSeen = -1;
     public Image? itemicon;
     public Label? itemmiktar;
 
@@ -48,11 +52,16 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
     public override void Update()
     {
         item = mr.Marketitems[slotsayi];
-        if (!_shown.Shows(item))
+        // While no record's name, count or icon and no picture has changed since the slot last showed its goods as
+        // they stood, the same goods still show so.
+        bool untouched = Item.ShownEdits == _recordEditsSeen && Image.SpriteEdits == _spriteEditsSeen;
+        if (!(untouched && ReferenceEquals(item, _shown.Record)) && !_shown.Shows(item))
         {
             SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
             _shown = SlotShown.Of(slotsayi, item, itemicon);
         }
+        _recordEditsSeen = Item.ShownEdits;
+        _spriteEditsSeen = Image.SpriteEdits;
         int price = item.HasName ? BuyPrice(item) : 0;
         if (fiyat != null && price != _shownPrice)
         {

@@ -19,22 +19,25 @@ public sealed class KeyBindings
     private static readonly HashSet<Key> Reserved =
         [Key.None, Key.Up, Key.Down, Key.Left, Key.Right, Key.Tab, Key.Enter, Key.Shift, Key.F11, Key.Backspace];
 
-    private readonly Dictionary<ControlAction, Key> _keys = new(Defaults);
+    // The key of each action at the action's place: the controls read them at every frame.
+    private readonly Key[] _keys = Enum.GetValues<ControlAction>().Select(a => Defaults[a]).ToArray();
 
-    public Key this[ControlAction action] => _keys[action];
+    public Key this[ControlAction action] => _keys[(int)action];
 
-    public IEnumerable<KeyValuePair<ControlAction, Key>> All => _keys;
+    /// <summary>Every action with its key, in the actions' order.</summary>
+    public IEnumerable<KeyValuePair<ControlAction, Key>> All =>
+        _keys.Select((key, action) => KeyValuePair.Create((ControlAction)action, key));
 
     public static bool CanBind(Key key) => !Reserved.Contains(key);
 
     /// <summary>The action that already has <paramref name="key"/>, other than <paramref name="except"/>, or null.</summary>
     public ControlAction? UsedBy(Key key, ControlAction except)
     {
-        foreach (var (action, bound) in _keys)
+        for (int action = 0; action < _keys.Length; action++)
         {
-            if (bound == key && action != except)
+            if (_keys[action] == key && (ControlAction)action != except)
             {
-                return action;
+                return (ControlAction)action;
             }
         }
         return null;
@@ -47,7 +50,7 @@ public sealed class KeyBindings
         {
             return false;
         }
-        _keys[action] = key;
+        _keys[(int)action] = key;
         return true;
     }
 
@@ -60,9 +63,9 @@ public sealed class KeyBindings
         foreach (var (action, key) in wanted)
         {
             bool shared = wanted.Any(w => w.Key != action && w.Value == key);
-            _keys[action] = shared || !CanBind(key) ? Defaults[action] : key;
+            _keys[(int)action] = shared || !CanBind(key) ? Defaults[action] : key;
         }
-        if (_keys.Values.Distinct().Count() != _keys.Count)
+        if (_keys.Distinct().Count() != _keys.Length)
         {
             RestoreDefaults();
         }
@@ -72,7 +75,7 @@ public sealed class KeyBindings
     {
         foreach (var (action, key) in Defaults)
         {
-            _keys[action] = key;
+            _keys[(int)action] = key;
         }
     }
 

@@ -30,8 +30,9 @@ public sealed class MissingPartFlash : GameComponent
 
     public override void Update()
     {
-        var target = slot >= 0 ? panel.YanPanels?.Find(((Data.Item.OltaItemType)slot).ToString()) : null;
-        bool on = _time < Life && target != null;
+        // The slot is looked for only while the blink lasts.
+        var target = slot >= 0 && _time < Life ? panel.YanPanels?.Find(((Data.Item.OltaItemType)slot).ToString()) : null;
+        bool on = target != null;
         ring.SceneObject.SetActive(on);
         if (!on)
         {

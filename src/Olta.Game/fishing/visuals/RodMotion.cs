@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Olta.Engine.Geometry;
 using Olta.Engine.Scenes;
 using Olta.Engine.Widgets;
@@ -171,8 +172,11 @@ public sealed class RodMotion : GameComponent
         _wasLineOut = lineOut;
         // Reeled in, the line settles back on the rod.
         bool lineOnRod = !lineOut && Vector2.DistanceSquared(_lineEnd, _hangingHook) < 16;
-        PlacePieces(butt, lineOnRod);
-        DrawLine(lineOnRod, fight ? 4 : cast ? 36 : 2);
+        // What the equipped parts allow, read once for the pieces and the line.
+        bool blank = HasBlank;
+        bool strung = blank && HasLineOnBlank;
+        PlacePieces(butt, lineOnRod, blank, strung);
+        DrawLine(lineOnRod, strung, fight ? 4 : cast ? 36 : 2);
     }
 
     /// <summary>A point of the pieces' picture, turned with the rod, relative to the butt.</summary>
@@ -273,15 +277,47 @@ public sealed class RodMotion : GameComponent
 
     private bool HasBlank => equipment == null || equipment.OltaItem[(int)Item.OltaItemType.Kamis].HasName;
 
-    private bool HasLine => HasBlank && (equipment == null || equipment.OltaItem[(int)Item.OltaItemType.Misina].HasName);
+    /// <summary>The line slot holds a line (whether there is a blank to run it along is asked apart).</summary>
+    private bool HasLineOnBlank => equipment == null || equipment.OltaItem[(int)Item.OltaItemType.Misina].HasName;
 
-    private void PlacePieces(Vector2 butt, bool lineOnRod)
+    // What the pieces were last placed for. While the parts, the bend's glow and the line's place stay the same, only
+    // the turn of the pieces and the hanging hook's place can have changed since; while those stay too, nothing has.
+    private List<RodPiece>? _placedPieces;
+    private int _placedCount;
+    private bool _placedLineOnRod;
+    private bool _placedBlank;
+    private bool _placedStrung;
+    private bool _placedFullBend;
+    private float _placedRotation;
+    private Vector2 _placedHook;
+
+    private void PlacePieces(Vector2 butt, bool lineOnRod, bool blank, bool strung)
     {
-        bool blank = HasBlank;
-        bool strung = HasLine;
         bool fullBend = AtFullBend;
         float rotation = _angle - PictureAngle;
-        foreach (var piece in pieces)
+        Vector2 hook = _hook - butt;
+        var all = CollectionsMarshal.AsSpan(pieces);
+        bool sameParts = ReferenceEquals(pieces, _placedPieces) && all.Length == _placedCount
+            && lineOnRod == _placedLineOnRod && blank == _placedBlank && strung == _placedStrung
+            && fullBend == _placedFullBend;
+        if (sameParts && rotation.Equals(_placedRotation) && (lineOnRod || hook == _placedHook))
+        {
+            return;
+        }
+        _placedPieces = pieces;
+        _placedCount = all.Length;
+        _placedLineOnRod = lineOnRod;
+        _placedBlank = blank;
+        _placedStrung = strung;
+        _placedFullBend = fullBend;
+        _placedRotation = rotation;
+        _placedHook = hook;
+        if (sameParts)
+        {
+            TurnPieces(all, rotation, lineOnRod ? null : hook);
+            return;
+        }
+        foreach (var piece in all)
         {
             var o = piece.Object;
             if (piece.Role == RodPieceRole.Hook)
@@ -292,7 +328,7 @@ public sealed class RodMotion : GameComponent
             if (piece.Role == RodPieceRole.Hook && !lineOnRod)
             {
                 o.Pivot = HookEyeInPicture;
-                o.Position = _hook - butt;
+                o.Position = hook;
                 piece.Image.Rotation = 0;
                 continue;
             }
@@ -314,25 +350,46 @@ public sealed class RodMotion : GameComponent
         }
     }
 
+    /// <summary>
+    /// What a placement with the same parts changes: every piece's turn, and the place of a hook that hangs from the
+    /// line (<paramref name="hangingHook"/>, relative to the butt), which does not turn.
+    /// </summary>
+    private static void TurnPieces(ReadOnlySpan<RodPiece> all, float rotation, Vector2? hangingHook)
+    {
+        foreach (var piece in all)
+        {
+            if (piece.Role == RodPieceRole.Hook && hangingHook is { } at)
+            {
+                piece.Object.Position = at;
+                continue;
+            }
+            piece.Image.Rotation = rotation;
+        }
+    }
+
     /// <summary>The line from the tip to its end, hanging in a curve that tightens when a fish pulls.</summary>
-    private void DrawLine(bool lineOnRod, float sag)
+    private void DrawLine(bool lineOnRod, bool strung, float sag)
     {
         var points = line.Points;
-        points.Clear();
-        if (lineOnRod || !HasLine)
+        if (lineOnRod || !strung)
         {
+            points.Clear();
             return;
         }
-        Vector2 mid = (Tip + _lineEnd) * 0.5f - new Vector2(0, sag);
+        bool hookBelow = _hook != _lineEnd;
+        CollectionsMarshal.SetCount(points, hookBelow ? LinePoints + 1 : LinePoints);
+        var into = CollectionsMarshal.AsSpan(points);
+        Vector2 tip = Tip, end = _lineEnd;
+        Vector2 mid = (tip + end) * 0.5f - new Vector2(0, sag);
         for (int i = 0; i < LinePoints; i++)
         {
             float k = i / (float)(LinePoints - 1);
             float u = 1 - k;
-            points.Add(u * u * Tip + 2 * u * k * mid + k * k * _lineEnd);
+            into[i] = u * u * tip + 2 * u * k * mid + k * k * end;
         }
-        if (_hook != _lineEnd)
+        if (hookBelow)
         {
-            points.Add(_hook);
+            into[LinePoints] = _hook;
         }
     }
 
