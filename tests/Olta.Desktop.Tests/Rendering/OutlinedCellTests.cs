@@ -39,7 +39,8 @@ public class OutlinedCellTests
         MipChain.Fill(whole, W, H, 4);
 
         var block = OutlinedCell.Block(Cells[glyph], W, H);
-        var levels = OutlinedCell.Make(alpha, W, H, block, Size, Padding);
+        var glyphs = Cells.Select(c => new Rectangle(c.X + Padding, c.Y + Padding, c.Width - 2 * Padding, c.Height - 2 * Padding)).ToArray();
+        var levels = OutlinedCell.Make(new FaceCoverage((byte[])alpha.Clone(), W, H, glyphs, null), block, Size, Padding);
 
         int wholeAt = 0, blockAt = 0;
         for (int level = 0; level < OutlinedCell.Levels; level++)

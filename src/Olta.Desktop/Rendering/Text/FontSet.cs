@@ -146,7 +146,8 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
             Raylib.UnloadImage(atlas);
             // The small faces draw most of the text on every screen: their copies are made here, off the window's thread.
             var levels = size == SmallSize ? FaceCoverage.Levels(alpha, width, height) : null;
-            return new FacePixels(size, codepoints.Length, glyphs, recs, new FaceCoverage(alpha, width, height, levels));
+            return new FacePixels(size, codepoints.Length, glyphs, recs, new FaceCoverage(alpha, width, height,
+                new ReadOnlySpan<Rectangle>(recs, codepoints.Length), levels));
         }
     }
 

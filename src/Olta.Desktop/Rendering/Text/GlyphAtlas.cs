@@ -91,7 +91,7 @@ public sealed class GlyphAtlas
     {
         var face = _coverage!;
         var block = OutlinedCell.Block(cell, face.Width, face.Height);
-        var levels = OutlinedCell.Make(face.Alpha, face.Width, face.Height, block, BaseSize, (int)_padding);
+        var levels = OutlinedCell.Make(face, block, BaseSize, (int)_padding);
         var (page, x, y) = _pages!.Put(levels, block.Width, block.Height);
         return (page, new Rectangle(x + cell.X - block.X, y + cell.Y - block.Y, cell.Width, cell.Height));
     }

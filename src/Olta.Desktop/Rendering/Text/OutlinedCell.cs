@@ -26,11 +26,11 @@ public static class OutlinedCell
 
     /// <summary>
     /// The block's outlined texels (RGBA, as <see cref="OutlinedFace.Make"/> makes them for the whole atlas) and its
-    /// smaller copies after them, from the atlas's coverage <paramref name="alpha"/>.
+    /// smaller copies after them, from the atlas's coverage.
     /// </summary>
-    public static byte[] Make(ReadOnlySpan<byte> alpha, int atlasWidth, int atlasHeight,
-        (int X, int Y, int Width, int Height) block, int baseSize, int padding)
+    public static byte[] Make(FaceCoverage face, (int X, int Y, int Width, int Height) block, int baseSize, int padding)
     {
+        int atlasWidth = face.Width, atlasHeight = face.Height;
         // The rim reaches this far: the coverage around the block that its texels are dilated from.
         int reach = OutlinedFace.RimWidth(baseSize, padding);
         int left = Math.Max(0, block.X - reach), top = Math.Max(0, block.Y - reach);
@@ -38,10 +38,7 @@ public static class OutlinedCell
         int bottom = Math.Min(atlasHeight, block.Y + block.Height + reach);
         int w = right - left, h = bottom - top;
         var around = new byte[w * h];
-        for (int y = 0; y < h; y++)
-        {
-            alpha.Slice((top + y) * atlasWidth + left, w).CopyTo(around.AsSpan(y * w, w));
-        }
+        face.Copy(left, top, w, h, around);
         var outlined = new byte[w * h * 4];
         OutlinedFace.Make(around, w, h, baseSize, padding, outlined);
         var levels = new byte[MipChain.Size(block.Width, block.Height, 4, Levels)];
