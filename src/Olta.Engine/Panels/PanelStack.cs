@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Olta.Engine.Geometry;
 using Olta.Engine.Input;
 using Olta.Engine.Scenes;
@@ -158,7 +159,7 @@ public sealed class PanelStack : Component
     {
         _opened.Clear();
         bool changed = false;
-        foreach (var panel in _panels)
+        foreach (var panel in CollectionsMarshal.AsSpan(_panels))
         {
             bool isOpen = panel.IsOpenNow;
             if (isOpen && panel.OpenedAt == 0)

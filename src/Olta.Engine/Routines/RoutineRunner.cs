@@ -37,6 +37,11 @@ public sealed class RoutineRunner
     // A routine has stopped since the list was last swept of the stopped ones.
     private bool _stoppedSinceSweep;
 
+    // No routine wakes before this time (a routine waiting for the next frame counts as waking at once): until the
+    // clock reaches it, a frame has no routine to resume and the list is not walked. A routine that stops leaves it
+    // as it is, which only makes the next walk find nothing.
+    private double _earliestWake = double.NegativeInfinity;
+
     public RoutineRunner(Func<double> now) => _now = now;
 
     public int Count => _byKey.Count;
@@ -104,6 +109,22 @@ public sealed class RoutineRunner
     public void ResumeDue()
     {
         double now = _now();
+        if (now + Tolerance >= _earliestWake)
+        {
+            ResumeDueAt(now);
+        }
+        if (_stoppedSinceSweep)
+        {
+            Sweep();
+        }
+        _frame++;
+    }
+
+    private void ResumeDueAt(double now)
+    {
+        // Every routine that goes on waiting brings its wake time back in: those walked here after their step, those
+        // started meanwhile when they begin to wait.
+        _earliestWake = double.PositiveInfinity;
         // Routines started meanwhile are appended past the count taken here and wait for the next frame; stopped
         // ones are only marked, so the list is walked in place.
         int count = _order.Count;
@@ -120,12 +141,21 @@ public sealed class RoutineRunner
             {
                 Step(r);
             }
+            if (!r.Stopped)
+            {
+                NoteWake(r);
+            }
         }
-        if (_stoppedSinceSweep)
+    }
+
+    private void NoteWake(Running r)
+    {
+        // A wake time that is not a number is never reached, here as in the walk.
+        double wake = r.WaitsForFrame ? double.NegativeInfinity : r.WakeAt;
+        if (wake < _earliestWake)
         {
-            Sweep();
+            _earliestWake = wake;
         }
-        _frame++;
     }
 
     /// <summary>Hands the records of stopped routines back for reuse and closes the gaps they leave in the list.</summary>
@@ -173,5 +203,6 @@ public sealed class RoutineRunner
         r.WaitsForFrame = seconds <= 0;
         r.WakeAt = _now() + seconds;
         r.YieldFrame = _frame;
+        NoteWake(r);
     }
 }

@@ -143,14 +143,20 @@ public sealed class SceneObject
 
     public void SetActive(bool active)
     {
+        // The game sets most objects to what they already are, many times a frame: that costs only the comparison.
         if (active != _activeSelf)
         {
-            _activeSelf = active;
-            Scene.OnActivityChanged(active && HasUnstartedInTree(), HasCallerInTree());
-            if (AffectsPointer)
-            {
-                Scene.OnHitChanged();
-            }
+            ChangeActive(active);
+        }
+    }
+
+    private void ChangeActive(bool active)
+    {
+        _activeSelf = active;
+        Scene.OnActivityChanged(active && HasUnstartedInTree(), HasCallerInTree());
+        if (AffectsPointer)
+        {
+            Scene.OnHitChanged();
         }
     }
 
@@ -275,17 +281,13 @@ public sealed class SceneObject
     }
 
     /// <summary>This object's rectangle on the canvas.</summary>
-    public RectF WorldRect
+    public RectF WorldRect => _worldRectKnown ? _worldRect : KeepWorldRect();
+
+    private RectF KeepWorldRect()
     {
-        get
-        {
-            if (!_worldRectKnown)
-            {
-                _worldRect = ComputeWorldRect();
-                _worldRectKnown = true;
-            }
-            return _worldRect;
-        }
+        _worldRect = ComputeWorldRect();
+        _worldRectKnown = true;
+        return _worldRect;
     }
 
     private void ForgetWorldRect()

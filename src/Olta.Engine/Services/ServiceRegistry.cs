@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Olta.Engine.Services;
 
 /// <summary>The outside services a host hands the game (preferences, resources, advertising, ...), by type.</summary>
@@ -11,8 +13,12 @@ public sealed class ServiceRegistry
         return this;
     }
 
-    public T Get<T>() where T : class =>
-        TryGet<T>() ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
+    // Inlined into the game's code, where the kind is known, so that no look-up of the kind's place is left.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T Get<T>() where T : class => TryGet<T>() ?? Missing<T>();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? TryGet<T>() where T : class => _services.Get<T>();
+
+    private static T Missing<T>() => throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
 }

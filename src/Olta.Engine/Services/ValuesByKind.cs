@@ -12,6 +12,7 @@ internal sealed class ValuesByKind
 
     private object?[] _byKind = [];
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>() where T : class
     {
         int kind = Kind<T>.Place;

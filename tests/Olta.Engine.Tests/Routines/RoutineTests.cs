@@ -52,6 +52,23 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_short_wait_begun_after_a_long_one_resumes_on_time_and_a_wait_that_is_no_time_holds_back_nobody()
+    {
+        var (host, owner) = Setup();
+        owner.StartRoutine("long", owner.Ticker("long", 1, 1));
+        owner.StartRoutine("never", owner.Ticker("never", double.NaN, 1));
+        host.Step(0.5);
+        owner.StartRoutine("short", owner.Ticker("short", 0.1, 2));
+        owner.StopRoutine("long");
+        host.Step(0.2);
+        Assert.Equal(["long:begin@1", "never:begin@1", "short:begin@31", "short:1@37", "short:2@43"], owner.Log);
+        // Begun between two frames, a wait for the next frame is over in the frame after the next one.
+        owner.StartRoutine("next", owner.Ticker("next", 0, 1));
+        host.Frames(2);
+        Assert.Equal("next:1@45", owner.Log[^1]);
+    }
+
+    [Fact]
     public void Starting_a_running_routine_again_stops_it_and_starts_afresh()
     {
         var (host, owner) = Setup();
