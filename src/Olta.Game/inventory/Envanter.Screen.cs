@@ -127,11 +127,14 @@ public sealed partial class Envanter
         int recordEdits = Item.ShownEdits, spriteEdits = Image.SpriteEdits;
         bool untouched = _everySlotShown && recordEdits == _recordEditsSeen && spriteEdits == _spriteEditsSeen;
         bool everySlotShown = true;
+        var recordsShown = _recordsShown;
+        var slotsOfShown = _slotsOfShown;
         for (int i = 0; i < widgets.Length; i++)
         {
-            ref readonly var shown = ref _slotsShown[i];
-            if (shown.Record != null && shown.Slot < records.Length
-                && (untouched ? ReferenceEquals(records[shown.Slot], shown.Record) : shown.Shows(records[shown.Slot])))
+            var shownRecord = recordsShown[i];
+            int slot = slotsOfShown[i];
+            if (shownRecord != null && slot < records.Length
+                && (untouched ? ReferenceEquals(records[slot], shownRecord) : _slotsShown[i].Shows(records[slot])))
             {
                 continue;
             }
@@ -161,6 +164,11 @@ public sealed partial class Envanter
 
     private SlotShown[] _slotsShown = new SlotShown[SlotCount];
 
+    // The record and the slot of each of them again, side by side: all that the pass reads while nothing has changed,
+    // in a few lines of memory rather than in every widget's whole record.
+    private Item?[] _recordsShown = new Item?[SlotCount];
+    private int[] _slotsOfShown = new int[SlotCount];
+
     // What the last pass over the slots found: whether every widget showed its record, and the edit counts then.
     private bool _everySlotShown;
     private int _recordEditsSeen;
@@ -173,12 +181,22 @@ public sealed partial class Envanter
         if (_slotsShown.Length < _slotWidgets.Count)
         {
             Array.Resize(ref _slotsShown, _slotWidgets.Count * 2);
+            Array.Resize(ref _recordsShown, _slotsShown.Length);
+            Array.Resize(ref _slotsOfShown, _slotsShown.Length);
         }
         return _slotWidgets.Count - 1;
     }
 
     /// <summary>What the slot widget at <paramref name="place"/> last showed.</summary>
-    internal ref SlotShown ShownBy(int place) => ref _slotsShown[place];
+    internal ref readonly SlotShown ShownBy(int place) => ref _slotsShown[place];
+
+    /// <summary>Notes what the slot widget at <paramref name="place"/> shows now.</summary>
+    internal void NoteShown(int place, in SlotShown shown)
+    {
+        _slotsShown[place] = shown;
+        _recordsShown[place] = shown.Record;
+        _slotsOfShown[place] = shown.Slot;
+    }
 
     /// <summary>Shows the information panel for a record under a pressed pointer, until the press ends.</summary>
     public void InfoWhileHeld(Item item)

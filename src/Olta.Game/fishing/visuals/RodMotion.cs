@@ -367,6 +367,12 @@ public sealed class RodMotion : GameComponent
         }
     }
 
+    // The ends, the hook and the sag of the line last drawn.
+    private Vector2 _drawnTip;
+    private Vector2 _drawnEnd;
+    private Vector2 _drawnHook;
+    private float _drawnSag = float.NaN;
+
     /// <summary>The line from the tip to its end, hanging in a curve that tightens when a fish pulls.</summary>
     private void DrawLine(bool lineOnRod, bool strung, float sag)
     {
@@ -377,9 +383,19 @@ public sealed class RodMotion : GameComponent
             return;
         }
         bool hookBelow = _hook != _lineEnd;
-        CollectionsMarshal.SetCount(points, hookBelow ? LinePoints + 1 : LinePoints);
-        var into = CollectionsMarshal.AsSpan(points);
+        int count = hookBelow ? LinePoints + 1 : LinePoints;
         Vector2 tip = Tip, end = _lineEnd;
+        // A line between the same ends, with the same sag and hook, is the line already drawn.
+        if (points.Count == count && tip == _drawnTip && end == _drawnEnd && _hook == _drawnHook && sag.Equals(_drawnSag))
+        {
+            return;
+        }
+        _drawnTip = tip;
+        _drawnEnd = end;
+        _drawnHook = _hook;
+        _drawnSag = sag;
+        CollectionsMarshal.SetCount(points, count);
+        var into = CollectionsMarshal.AsSpan(points);
         Vector2 mid = (tip + end) * 0.5f - new Vector2(0, sag);
         for (int i = 0; i < LinePoints; i++)
         {
