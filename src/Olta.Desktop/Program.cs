@@ -16,7 +16,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        NativeHeap.KeepLargeBlocksApart();
+        NativeHeap.Configure();
         var parsed = OptionsParser.Parse(args);
         if (!parsed.Ok)
         {

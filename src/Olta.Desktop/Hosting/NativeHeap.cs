@@ -4,25 +4,39 @@ namespace Olta.Desktop.Hosting;
 
 /// <summary>
 /// The C library's heap, where the graphics driver keeps its textures under a software renderer and where the
-/// one-off buffers of the start (font atlases, pictures on their way to the graphics card) come and go. The GNU C
-/// library raises its bar for blocks of their own pages each time such a block is freed, after which large blocks
-/// are cut from the heap and their room stays with the process when they go. The bar is fixed at its first value, so
-/// large blocks keep their own pages and give them back when freed. Elsewhere nothing changes.
+/// one-off buffers of the start (font atlases, pictures on their way to the graphics card) come and go. Two settings
+/// of the GNU C library's; elsewhere nothing changes.
+/// <para>
+/// Large blocks keep pages of their own: the library raises its bar for such blocks each time one is freed, after
+/// which large blocks are cut from the heap and their room stays with the process when they go. The bar is fixed at
+/// its first value, so large blocks give their pages back when freed.
+/// </para>
+/// <para>
+/// Few heaps: the library gives a thread that finds the heaps busy a heap of its own, up to eight for each core, and
+/// the free room in each stays with that heap. The start-up's jobs, the renderer's threads and the thread pool touch
+/// dozens of them once; two heaps shared by all threads hold the same blocks in less room.
+/// </para>
 /// </summary>
 public static unsafe class NativeHeap
 {
     /// <summary>From this size on a block has pages of its own (the GNU C library's own first value).</summary>
     public const int LargeBlock = 128 * 1024;
 
-    // mallopt's parameter for that size.
-    private const int MmapThreshold = -3;
+    /// <summary>How many heaps the threads share.</summary>
+    public const int Heaps = 2;
 
-    public static void KeepLargeBlocksApart()
+    // mallopt's parameters for those.
+    private const int MmapThreshold = -3, ArenaMax = -8;
+
+    /// <summary>Sets both; to be called first thing, before the threads that come later take heaps of their own.</summary>
+    public static void Configure()
     {
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc)
             && NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt))
         {
-            ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, LargeBlock);
+            var set = (delegate* unmanaged<int, int, int>)mallopt;
+            set(MmapThreshold, LargeBlock);
+            set(ArenaMax, Heaps);
         }
     }
 }

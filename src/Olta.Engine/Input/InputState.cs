@@ -28,7 +28,20 @@ public sealed class InputState
     /// <summary>Text typed this frame (for the focused input field).</summary>
     public string TypedText { get; private set; } = "";
 
-    public void SetKey(Key key, bool held) => _held[(int)key] = held && !_keysSuspended;
+    public void SetKey(Key key, bool held)
+    {
+        bool value = held && !_keysSuspended;
+        if (_held[(int)key] != value)
+        {
+            _held[(int)key] = value;
+            _keysChanged = true;
+        }
+    }
+
+    // A key or a pad button was written with a new value since the last frame ended: until then the sets equal the
+    // last frame's, and neither is compared nor copied.
+    private bool _keysChanged;
+    private bool _padChanged;
 
     /// <summary>A key that went down and up between two frames: it reads as down (and up) in the next frame.</summary>
     public void TapKey(Key key) => _pressQueued[(int)key] = !_keysSuspended;
@@ -48,6 +61,7 @@ public sealed class InputState
             if (value)
             {
                 Array.Clear(_held);
+                _keysChanged = true;
                 Array.Clear(_pressQueued);
                 _typed.Clear();
             }
@@ -82,7 +96,14 @@ public sealed class InputState
     public void SetButton(PointerButton button, bool held) => _buttons[(int)button] = held;
 
     /// <summary>A gamepad button (or stick direction) held or let go, as the host or a script reads it.</summary>
-    public void SetPad(PadButton button, bool held) => _pad[(int)button] = held;
+    public void SetPad(PadButton button, bool held)
+    {
+        if (_pad[(int)button] != held)
+        {
+            _pad[(int)button] = held;
+            _padChanged = true;
+        }
+    }
 
     public bool GetPad(PadButton button) => _pad[(int)button];
 
@@ -123,13 +144,20 @@ public sealed class InputState
 
     private bool Held(PointerButton b) => _buttons[(int)b] || (b == PointerButton.Left && _virtualButton);
 
+    /// <summary>No pointer button went down or up in this frame.</summary>
+    internal bool ButtonsStill =>
+        Held(PointerButton.Left) == _buttonsBefore[(int)PointerButton.Left]
+        && Held(PointerButton.Right) == _buttonsBefore[(int)PointerButton.Right]
+        && Held(PointerButton.Middle) == _buttonsBefore[(int)PointerButton.Middle];
+
     private readonly bool[] _tapped = new bool[KeyCount];
 
     /// <summary>Called by the engine at the start of a frame: latches taps and typed text.</summary>
     internal void BeginFrame()
     {
         // The tapped keys were cleared at the end of the last frame: only a queued press sets one.
-        if (_pressQueued.AsSpan().Contains(true))
+        _tapsLatched = _pressQueued.AsSpan().Contains(true);
+        if (_tapsLatched)
         {
             for (int i = 0; i < KeyCount; i++)
             {
@@ -153,7 +181,7 @@ public sealed class InputState
     private void NoteDevice()
     {
         // Most frames nothing went down: the whole sets are compared at once before any button is looked at.
-        bool padsMoved = !_pad.AsSpan().SequenceEqual(_padBefore);
+        bool padsMoved = _padChanged && !_pad.AsSpan().SequenceEqual(_padBefore);
         for (int i = 0; i < PadCount && padsMoved; i++)
         {
             if (_pad[i] && !_padBefore[i])
@@ -168,7 +196,8 @@ public sealed class InputState
         {
             keyboard = _buttons[i] && !_buttonsBefore[i];
         }
-        bool keysMoved = !_held.AsSpan(1).SequenceEqual(_heldBefore.AsSpan(1)) || _tapped.AsSpan(1).Contains(true);
+        bool keysMoved = (_keysChanged && !_held.AsSpan(1).SequenceEqual(_heldBefore.AsSpan(1)))
+            || (_tapsLatched && _tapped.AsSpan(1).Contains(true));
         for (int i = 1; i < KeyCount && !keyboard && keysMoved; i++)
         {
             keyboard = (_held[i] && !_heldBefore[i]) || _tapped[i];
@@ -183,12 +212,27 @@ public sealed class InputState
     /// <summary>Called by the engine at the end of a frame: this frame's state becomes the previous one.</summary>
     internal void EndFrame()
     {
-        Array.Copy(_held, _heldBefore, KeyCount);
+        if (_keysChanged)
+        {
+            _held.AsSpan().CopyTo(_heldBefore);
+            _keysChanged = false;
+        }
         for (int i = 0; i < 3; i++)
         {
             _buttonsBefore[i] = Held((PointerButton)i);
         }
-        Array.Copy(_pad, _padBefore, PadCount);
-        Array.Clear(_tapped);
+        if (_padChanged)
+        {
+            _pad.AsSpan().CopyTo(_padBefore);
+            _padChanged = false;
+        }
+        if (_tapsLatched)
+        {
+            _tapped.AsSpan().Clear();
+            _tapsLatched = false;
+        }
     }
+
+    // A queued press set some of this frame's taps: they are cleared when it ends.
+    private bool _tapsLatched;
 }

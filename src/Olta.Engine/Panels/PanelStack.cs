@@ -24,6 +24,13 @@ public sealed class PanelStack : Component
     private readonly List<StackedPanel> _panels = new();
     private readonly List<StackedPanel> _opened = new();
     private readonly List<StackedPanel> _byDrawOrder = new();
+
+    // The panels that are open while a function says so, in the order of registration.
+    private readonly List<StackedPanel> _asked = new();
+
+    // The scene's hierarchy version at which every panel of an object was last seen open exactly while its object
+    // is shown (-1: not known). No object is shown or hidden without that version rising.
+    private int _objectsSettledAt = -1;
     private long _openings;
 
     /// <summary>What Escape does while no panel is open (the in-game menu's toggle, for one).</summary>
@@ -71,6 +78,11 @@ public sealed class PanelStack : Component
     private StackedPanel Add(StackedPanel panel)
     {
         _panels.Add(panel);
+        if (panel.OpenWhileShown == null)
+        {
+            _asked.Add(panel);
+        }
+        _objectsSettledAt = -1;
         return panel;
     }
 
@@ -159,7 +171,10 @@ public sealed class PanelStack : Component
     {
         _opened.Clear();
         bool changed = false;
-        foreach (var panel in CollectionsMarshal.AsSpan(_panels))
+        // While nothing was shown or hidden since a look that left every panel of an object as its object says, those
+        // panels stay as they are: only the panels with a function of their own are asked.
+        var panels = Scene.HierarchyVersion == _objectsSettledAt ? _asked : _panels;
+        foreach (var panel in CollectionsMarshal.AsSpan(panels))
         {
             bool isOpen = panel.IsOpenNow;
             if (isOpen && panel.OpenedAt == 0)
@@ -182,6 +197,23 @@ public sealed class PanelStack : Component
         {
             SortByDrawOrder();
         }
+        if (panels == _panels || changed || _opened.Count > 0)
+        {
+            _objectsSettledAt = ObjectsSettled() ? Scene.HierarchyVersion : -1;
+        }
+    }
+
+    /// <summary>Whether every panel of an object is open exactly while its object is shown.</summary>
+    private bool ObjectsSettled()
+    {
+        foreach (var panel in CollectionsMarshal.AsSpan(_panels))
+        {
+            if (panel.OpenWhileShown is { } shown && shown.ActiveSelf != (panel.OpenedAt != 0))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void CloseGroupOf(StackedPanel panel)

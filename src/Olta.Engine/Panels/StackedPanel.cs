@@ -15,7 +15,6 @@ public sealed class StackedPanel
         Kind = kind;
         IsOpen = isOpen;
         OpenWhileShown = openWhileShown;
-        _scene = openWhileShown?.Scene;
         Close = close;
         Objects = objects;
         Group = group;
@@ -30,30 +29,8 @@ public sealed class StackedPanel
     /// <summary>The object whose own activity tells whether the panel is open, when that is the panel's rule.</summary>
     internal SceneObject? OpenWhileShown { get; }
 
-    // What the object's activity was at the scene's hierarchy version _seenAt. No object is shown or hidden without
-    // that version rising, so at the same version the object need not be looked at again.
-    private readonly Scene? _scene;
-    private int _seenAt = -1;
-    private bool _seenOpen;
-
-    /// <summary>Whether the panel is open now; the stack asks this several times a frame.</summary>
-    internal bool IsOpenNow
-    {
-        get
-        {
-            if (_scene == null)
-            {
-                return IsOpen();
-            }
-            int version = _scene.HierarchyVersion;
-            if (version != _seenAt)
-            {
-                _seenOpen = OpenWhileShown!.ActiveSelf;
-                _seenAt = version;
-            }
-            return _seenOpen;
-        }
-    }
+    /// <summary>Whether the panel is open now.</summary>
+    internal bool IsOpenNow => OpenWhileShown is { } shown ? shown.ActiveSelf : IsOpen();
 
     public Action Close { get; }
 

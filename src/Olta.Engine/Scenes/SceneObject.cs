@@ -26,6 +26,7 @@ public sealed class SceneObject
     // subtree forgets it, so a move costs in proportion to what it moves. Below an object whose rectangle is not known
     // none is known: a rectangle is worked out from its parent's.
     private RectF _worldRect;
+    private Vector2 _worldPosition;
     private bool _worldRectKnown;
 
     // The activity in the hierarchy, kept until the scene's version says something changed.
@@ -285,9 +286,10 @@ public sealed class SceneObject
 
     private RectF KeepWorldRect()
     {
-        _worldRect = ComputeWorldRect();
+        var r = _worldRect = ComputeWorldRect();
+        _worldPosition = r.Min + _pivot * new Vector2(r.Width, r.Height);
         _worldRectKnown = true;
-        return _worldRect;
+        return r;
     }
 
     private void ForgetWorldRect()
@@ -316,10 +318,14 @@ public sealed class SceneObject
     /// <summary>The pivot's position on the canvas; setting it moves the object there.</summary>
     public Vector2 WorldPosition
     {
+        // Kept with the rectangle: a pivot that changes makes the object forget both.
         get
         {
-            RectF r = WorldRect;
-            return r.Min + Pivot * new Vector2(r.Width, r.Height);
+            if (!_worldRectKnown)
+            {
+                KeepWorldRect();
+            }
+            return _worldPosition;
         }
         set => Position += value - WorldPosition;
     }

@@ -52,7 +52,7 @@ public sealed class EnvanterSlot : GameComponent, IPointerDownHandler, IPointerU
         }
         item = er.items[slotsayi];
         SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
-        er.ShownBy(_shown) = SlotShown.Of(slotsayi, item, itemicon);
+        er.NoteShown(_shown, SlotShown.Of(slotsayi, item, itemicon));
     }
 
     public void OnPointerDown(PointerEventData e)

@@ -37,8 +37,16 @@ public sealed class ListText
             Array.Resize(ref _chars, _chars.Length * 2);
         }
         _chars[_length++] = ',';
-        value.TryFormat(_chars.AsSpan(_length), out int written, default, CultureInfo.InvariantCulture);
-        _length += written;
+        // Most elements are single digits (the zeros of empty slots and unused spells): written as they are.
+        if ((uint)value < 10)
+        {
+            _chars[_length++] = (char)('0' + value);
+        }
+        else
+        {
+            value.TryFormat(_chars.AsSpan(_length), out int written, default, CultureInfo.InvariantCulture);
+            _length += written;
+        }
         _text = null;
     }
 

@@ -48,4 +48,44 @@ public class PanelStackTests
         Assert.Equal(["Question", "Help"], closed);
         Assert.Empty(stack.open);
     }
+
+    [Fact]
+    public void Panels_of_a_group_close_each_other_whether_an_object_or_a_function_tells_they_are_open()
+    {
+        PanelStack stack = null!;
+        SceneObject shop = null!, bench = null!;
+        bool benchOpen = false;
+        var host = TestScenes.Host(s =>
+        {
+            stack = s.CreateObject("Stack").AddComponent(new PanelStack());
+            var layer = s.CreateObject("Layer");
+            shop = layer.AddChild("Shop");
+            bench = layer.AddChild("Bench");
+            shop.SetActive(false);
+            stack.Register("Shop", shop, () => shop.SetActive(false), PanelKind.Panel, "middle", shop);
+            stack.Register("Bench", () => benchOpen, () => benchOpen = false, PanelKind.Panel, "middle", bench);
+        });
+        host.Frame();
+
+        shop.SetActive(true);
+        host.Frame();
+        Assert.Equal(["Shop"], stack.open);
+
+        // Only the function changes here: nothing is shown or hidden until the stack closes the shop.
+        benchOpen = true;
+        host.Frame();
+        Assert.Equal(["Bench"], stack.open);
+        Assert.False(shop.ActiveSelf);
+        host.Frame();
+        Assert.Equal(["Bench"], stack.open);
+
+        shop.SetActive(true);
+        host.Frame();
+        Assert.Equal(["Shop"], stack.open);
+        Assert.False(benchOpen);
+
+        benchOpen = true;
+        Assert.True(stack.IsOpen("Bench"));
+        Assert.Equal("Bench", stack.topmost);
+    }
 }
