@@ -182,7 +182,8 @@ public sealed class GameWindow : IScriptHost, IDisposable
             {
                 // A new screen's pictures are made ready side by side while its first frame draws them in turn.
                 _preparedScene = shown;
-                _textures!.Prepare(ScenePictures.Of(shown));
+                _textures!.ScreenChanged();
+                _textures.Prepare(ScenePictures.Of(shown));
             }
             _audio!.Update(engine.ActiveScene, engine.Services.Get<VolumeBuses>());
             Raylib.BeginDrawing();

@@ -144,6 +144,12 @@ public sealed class InputState
 
     private bool Held(PointerButton b) => _buttons[(int)b] || (b == PointerButton.Left && _virtualButton);
 
+    /// <summary>No pointer button went down or up in this frame.</summary>
+    internal bool ButtonsStill =>
+        Held(PointerButton.Left) == _buttonsBefore[(int)PointerButton.Left]
+        && Held(PointerButton.Right) == _buttonsBefore[(int)PointerButton.Right]
+        && Held(PointerButton.Middle) == _buttonsBefore[(int)PointerButton.Middle];
+
     private readonly bool[] _tapped = new bool[KeyCount];
 
     /// <summary>Called by the engine at the start of a frame: latches taps and typed text.</summary>

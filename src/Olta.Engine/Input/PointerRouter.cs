@@ -89,17 +89,7 @@ public sealed class PointerRouter
         }
     }
 
-    private static bool IsQuiet(InputState input)
-    {
-        foreach (var b in Buttons)
-        {
-            if (input.GetButtonDown(b) || input.GetButtonUp(b))
-            {
-                return false;
-            }
-        }
-        return input.ScrollDelta == 0;
-    }
+    private static bool IsQuiet(InputState input) => input.ButtonsStill && input.ScrollDelta == 0;
 
     /// <summary>
     /// Whether the objects that moved since the last hit test can have changed what is under a still pointer: only if

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Olta.Engine.Scenes;
 
 namespace Olta.Engine.Widgets;
@@ -59,15 +60,23 @@ public sealed class Animator : Component
     /// <summary>Seconds since the current state began.</summary>
     public double StateTime => Clock.TimeExact - StateStartedAt;
 
+    // The hint is tried where the look-up is written, without a call; the search is called only when it misses.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int IndexOf(string name)
     {
-        var parameters = _parameters;
         int next = _next;
-        if (next < _count && ReferenceEquals(parameters[next].Name, name))
+        if (next < _count && ReferenceEquals(_parameters[next].Name, name))
         {
             _next = next + 1;
             return next;
         }
+        return Search(name);
+    }
+
+    // The whole list, by the very string first, then by its characters.
+    private int Search(string name)
+    {
+        var parameters = _parameters;
         for (int i = 0; i < _count; i++)
         {
             if (ReferenceEquals(parameters[i].Name, name))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Olta.Engine.Input;
 using Olta.Engine.Scenes;
@@ -126,6 +127,23 @@ public sealed partial class Envanter
         var widgets = CollectionsMarshal.AsSpan(_slotWidgets);
         int recordEdits = Item.ShownEdits, spriteEdits = Image.SpriteEdits;
         bool untouched = _everySlotShown && recordEdits == _recordEditsSeen && spriteEdits == _spriteEditsSeen;
+        if (!(untouched && _bySlotKnown && SameReferences(records, _shownBySlot)))
+        {
+            LookOverSlots(records, widgets, untouched);
+        }
+        _recordEditsSeen = recordEdits;
+        _spriteEditsSeen = spriteEdits;
+        // A press that ends outside every slot reaches no slot: end it here, so the information panel closes and a
+        // finished long press does not turn the next click into one.
+        if (infoWhileHeld && !Input.GetButton(PointerButton.Left))
+        {
+            EndPress();
+            BilgiPanelKapali();
+        }
+    }
+
+    private void LookOverSlots(ReadOnlySpan<Item> records, ReadOnlySpan<EnvanterSlot> widgets, bool untouched)
+    {
         bool everySlotShown = true;
         var recordsShown = _recordsShown;
         var slotsOfShown = _slotsOfShown;
@@ -149,16 +167,46 @@ public sealed partial class Envanter
             }
         }
         _everySlotShown = everySlotShown;
-        _recordEditsSeen = recordEdits;
-        _spriteEditsSeen = spriteEdits;
-        // A press that ends outside every slot reaches no slot: end it here, so the information panel closes and a
-        // finished long press does not turn the next click into one.
-        if (infoWhileHeld && !Input.GetButton(PointerButton.Left))
+        if (everySlotShown && !_bySlotKnown)
         {
-            EndPress();
-            BilgiPanelKapali();
+            NoteShownBySlot(records.Length, widgets.Length);
         }
     }
+
+    /// <summary>
+    /// Lays what the widgets show out by slot, when every slot has exactly one widget: then, while nothing has been
+    /// edited, the widgets all still show their records as long as the slots hold the very records laid out.
+    /// </summary>
+    private void NoteShownBySlot(int slots, int widgets)
+    {
+        if (_shownBySlot.Length != slots)
+        {
+            _shownBySlot = new Item?[slots];
+        }
+        var bySlot = _shownBySlot;
+        Array.Clear(bySlot);
+        for (int i = 0; i < widgets; i++)
+        {
+            var record = _recordsShown[i];
+            int slot = _slotsOfShown[i];
+            if (record == null || (uint)slot >= (uint)slots || bySlot[slot] != null)
+            {
+                return;
+            }
+            bySlot[slot] = record;
+        }
+        _bySlotKnown = widgets == slots;
+    }
+
+    /// <summary>Whether both rows hold the very same records, compared as references in wide steps.</summary>
+    private static bool SameReferences(ReadOnlySpan<Item> records, ReadOnlySpan<Item?> shown) =>
+        MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<Item, nint>(ref MemoryMarshal.GetReference(records)), records.Length)
+            .SequenceEqual(MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<Item?, nint>(ref MemoryMarshal.GetReference(shown)), shown.Length));
+
+    // The records the widgets show, by slot, and whether that row stands for every widget (each slot has one widget
+    // and no widget has shown anything else since it was laid out).
+    private Item?[] _shownBySlot = [];
+    private bool _bySlotKnown;
 
     private readonly List<EnvanterSlot> _slotWidgets = new();
 
@@ -178,6 +226,7 @@ public sealed partial class Envanter
     internal int ShowsSlot(EnvanterSlot widget)
     {
         _slotWidgets.Add(widget);
+        _bySlotKnown = false;
         if (_slotsShown.Length < _slotWidgets.Count)
         {
             Array.Resize(ref _slotsShown, _slotWidgets.Count * 2);
@@ -196,6 +245,7 @@ public sealed partial class Envanter
         _slotsShown[place] = shown;
         _recordsShown[place] = shown.Record;
         _slotsOfShown[place] = shown.Slot;
+        _bySlotKnown = false;
     }
 
     /// <summary>Shows the information panel for a record under a pressed pointer, until the press ends.</summary>

@@ -146,6 +146,25 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void The_games_own_press_clicks_the_button_under_a_pointer_that_stands_still()
+    {
+        int clicks = 0;
+        var host = TestScenes.Host(s =>
+        {
+            var o = s.CreateObject("A");
+            o.Size = new Vector2(100, 50);
+            o.AddComponent(new Button().OnClick("ClickA", () => clicks++));
+        });
+        host.MovePointer(new Vector2(640, 360));
+        host.Frame();
+        host.Engine.Input.SetVirtualButton(true);
+        host.Frame();
+        host.Engine.Input.SetVirtualButton(false);
+        host.Frame();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_clipping_view_hides_its_children_outside_its_rectangle_from_the_pointer()
     {
         Probe? inner = null;
