@@ -46,14 +46,18 @@ public sealed class SpriteTexture(Texture2D texture, int nineSliceBorder, Rectan
 /// Uploads each picture of the art to the graphics card the first time it is drawn, and keeps it while frames draw
 /// it. Pictures a screen is about to draw can be made ready beforehand on the thread pool, side by side
 /// (<see cref="Prepare"/>), so the frame that first draws them only uploads them. A picture no frame has drawn for
-/// <see cref="KeepFrames"/> frames (the entrance's while the player fishes, a closed panel's) leaves the graphics card
-/// when the art can give it again, and is uploaded again, the same, when it is next drawn: under a software renderer
-/// every texture takes the process's own memory.
+/// <see cref="KeepFrames"/> frames (a closed panel's), or that a new screen has not drawn in its first
+/// <see cref="ScreenFrames"/> frames (the last screen's), leaves the graphics card when the art can give it again, and
+/// is uploaded again, the same, when it is next drawn: under a software renderer every texture takes the process's own
+/// memory.
 /// </summary>
 public sealed class TextureStore : IDisposable
 {
     /// <summary>Frames a texture is kept without being drawn: a few seconds, far longer than a composed run's.</summary>
     public const int KeepFrames = 300;
+
+    /// <summary>Frames a new screen draws before the pictures it has not drawn leave.</summary>
+    public const int ScreenFrames = 2;
 
     private readonly SpriteArt _art;
     private readonly Func<TexturePixels, SpriteTexture> _upload;
@@ -61,6 +65,8 @@ public sealed class TextureStore : IDisposable
     private readonly Dictionary<string, SpriteTexture> _textures = new(StringComparer.Ordinal);
     private readonly List<string> _idle = new();
     private int _frame;
+    // The frame a new screen was first drawn in, until its first frames are done; -1 between.
+    private int _shownAt = -1;
     // Pictures being made ready and not yet uploaded, and the names already uploaded (both under the lock).
     private readonly Dictionary<string, Lazy<TexturePixels>> _pending = new(StringComparer.Ordinal);
     private readonly HashSet<string> _uploaded = new(StringComparer.Ordinal);
@@ -134,21 +140,39 @@ public sealed class TextureStore : IDisposable
         return texture;
     }
 
+    /// <summary>A new screen is shown, from the frame about to be drawn on.</summary>
+    public void ScreenChanged() => _shownAt = _frame;
+
     /// <summary>
-    /// Once a frame, after drawing it: the textures no frame has drawn for <see cref="KeepFrames"/> frames are taken
-    /// off the graphics card, when the art can give their pictures again (else they stay for good).
+    /// Once a frame, after drawing it: the textures no frame has drawn for <see cref="KeepFrames"/> frames, and once a
+    /// new screen has drawn its first frames those it has not drawn, are taken off the graphics card, when the art can
+    /// give their pictures again (else they stay for good).
     /// </summary>
     public void EndFrame()
     {
         _frame++;
-        if (_frame % KeepFrames != 0 || !_art.GivesAgain)
+        if (_shownAt >= 0 && _frame - _shownAt >= ScreenFrames)
+        {
+            LetGo(drawnBefore: _shownAt);
+            _shownAt = -1;
+        }
+        else if (_frame % KeepFrames == 0)
+        {
+            LetGo(drawnBefore: _frame - KeepFrames + 1);
+        }
+    }
+
+    // Takes off the graphics card the textures last drawn before that frame.
+    private void LetGo(int drawnBefore)
+    {
+        if (!_art.GivesAgain)
         {
             return;
         }
         _idle.Clear();
         foreach (var (name, texture) in _textures)
         {
-            if (_frame - texture.LastDrawn >= KeepFrames)
+            if (texture.LastDrawn < drawnBefore)
             {
                 _idle.Add(name);
             }

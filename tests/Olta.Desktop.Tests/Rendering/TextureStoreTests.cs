@@ -81,6 +81,23 @@ public class TextureStoreTests
     }
 
     [Fact]
+    public void Once_a_new_screen_has_drawn_its_first_frames_the_last_screens_pictures_leave_the_card()
+    {
+        using var dir = new TempDir();
+        var card = new Card();
+        var store = card.Store(CachedArt(dir));
+        Frames(store, 10, "sky", "title");
+
+        store.ScreenChanged();
+        Frames(store, TextureStore.ScreenFrames - 1, "sky");
+        Assert.Empty(card.Unloaded);
+        Frames(store, 1, "sky");
+
+        Assert.Equal([2u], card.Unloaded);
+        Assert.Equal(1, store.Count);
+    }
+
+    [Fact]
     public void Without_a_picture_cache_a_texture_stays_for_good_since_its_picture_was_handed_over()
     {
         var card = new Card();

@@ -314,9 +314,16 @@ public sealed class RodMotion : GameComponent
         _placedHook = hook;
         if (sameParts)
         {
-            TurnPieces(all, rotation, lineOnRod ? null : hook);
+            TurnPieces(rotation, hook);
             return;
         }
+        if (_turning.Length != all.Length)
+        {
+            _turning = new Image[all.Length];
+            _hanging = new SceneObject[all.Length];
+        }
+        _turningCount = 0;
+        _hangingCount = 0;
         foreach (var piece in all)
         {
             var o = piece.Object;
@@ -330,11 +337,13 @@ public sealed class RodMotion : GameComponent
                 o.Pivot = HookEyeInPicture;
                 o.Position = hook;
                 piece.Image.Rotation = 0;
+                _hanging[_hangingCount++] = o;
                 continue;
             }
             o.Pivot = ButtInPicture;
             o.Position = Vector2.Zero;
             piece.Image.Rotation = rotation;
+            _turning[_turningCount++] = piece.Image;
             if (piece.Role == RodPieceRole.Line)
             {
                 o.SetActive(lineOnRod && strung);
@@ -350,20 +359,23 @@ public sealed class RodMotion : GameComponent
         }
     }
 
-    /// <summary>
-    /// What a placement with the same parts changes: every piece's turn, and the place of a hook that hangs from the
-    /// line (<paramref name="hangingHook"/>, relative to the butt), which does not turn.
-    /// </summary>
-    private static void TurnPieces(ReadOnlySpan<RodPiece> all, float rotation, Vector2? hangingHook)
+    // The pictures of the pieces that turn with the rod and the hooks that hang from the line, as the last full
+    // placement found them: what a placement with the same parts changes.
+    private Image[] _turning = [];
+    private int _turningCount;
+    private SceneObject[] _hanging = [];
+    private int _hangingCount;
+
+    /// <summary>Turns the pieces that turn with the rod and moves the hooks that hang from the line (relative to the butt).</summary>
+    private void TurnPieces(float rotation, Vector2 hook)
     {
-        foreach (var piece in all)
+        foreach (var image in _turning.AsSpan(0, _turningCount))
         {
-            if (piece.Role == RodPieceRole.Hook && hangingHook is { } at)
-            {
-                piece.Object.Position = at;
-                continue;
-            }
-            piece.Image.Rotation = rotation;
+            image.Rotation = rotation;
+        }
+        foreach (var hanging in _hanging.AsSpan(0, _hangingCount))
+        {
+            hanging.Position = hook;
         }
     }
 
