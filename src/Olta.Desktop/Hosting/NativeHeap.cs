@@ -16,6 +16,10 @@ namespace Olta.Desktop.Hosting;
 /// the free room in each stays with that heap. The start-up's jobs, the renderer's threads and the thread pool touch
 /// dozens of them once; two heaps shared by all threads hold the same blocks in less room.
 /// </para>
+/// <para>
+/// The library gives back only the free room at the very end of a heap; <see cref="GiveBackFreeRoom"/> gives back
+/// the free pages anywhere in every heap, once a job that made and dropped many blocks is over.
+/// </para>
 /// </summary>
 public static unsafe class NativeHeap
 {
@@ -37,6 +41,15 @@ public static unsafe class NativeHeap
             var set = (delegate* unmanaged<int, int, int>)mallopt;
             set(MmapThreshold, LargeBlock);
             set(ArenaMax, Heaps);
+        }
+    }
+
+    public static void GiveBackFreeRoom()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc)
+            && NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
+        {
+            ((delegate* unmanaged<nuint, int>)trim)(0);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Olta.Desktop.Art;
+using Olta.Desktop.Hosting;
 
 namespace Olta.Desktop.Rendering;
 
@@ -173,7 +174,7 @@ public sealed class SpriteArt
             }
             FinishCache();
             // Drawing every picture leaves many large arrays behind: the heap they took is given back to the system.
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            FreeRoom.GiveBack();
         });
     }
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Olta.Desktop.Art;
 using Olta.Desktop.Art.Scene;
+using Olta.Desktop.Hosting;
 using Olta.Desktop.Rendering;
 using Olta.Desktop.Rendering.Text;
 using Olta.Desktop.Scripting;
@@ -39,6 +40,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private string? _pendingShot;
     private Olta.Engine.Scenes.Scene? _reportedScene;
     private Olta.Engine.Scenes.Scene? _preparedScene;
+    private Olta.Engine.Scenes.Scene? _settledScene;
     private SpriteArt? _art;
     private Task<List<Bitmap>>? _icon;
     private IReadOnlyList<string> _next = [];
@@ -220,6 +222,16 @@ public sealed class GameWindow : IScriptHost, IDisposable
                 double after = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
                 Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                     $"olta: first frame of '{drawn.Name}' at {after:F3} s"));
+            }
+            if (engine.ActiveScene is { } settled && !ReferenceEquals(settled, _settledScene))
+            {
+                // A screen that replaced another has its first frame up: the last one's objects, and what loading
+                // this one made and dropped, are given back (not after the first screen, which the next follows soon).
+                if (_settledScene != null)
+                {
+                    FreeRoom.GiveBack();
+                }
+                _settledScene = settled;
             }
             if (Failure != null)
             {

@@ -32,6 +32,14 @@ public sealed class LandingMeter : GameComponent
 
     private static readonly Rgba LandedColour = new(110, 230, 120);
 
+    // What the meter was last drawn for.
+    private bool _shown;
+    private int _shownPull;
+    private bool _shownHeld;
+    private float _shownValue;
+    private bool _shownLanded;
+    private bool _shownLandable;
+
     private float _lastProgress;
     private float _hold;
     private bool _landed;
@@ -50,24 +58,38 @@ public sealed class LandingMeter : GameComponent
         _lastProgress = progress;
         _hold -= Clock.DeltaTime;
         bool held = _hold > 0 && !fight;
-        meter.value = held ? 1 : Math.Max(0, progress);
+        float value = held ? 1 : Math.Max(0, progress);
+        bool landable = guide.landable;
+        // Only this meter writes its bars, marks and captions: what it wrote for the same look still stands.
+        if (_shown && pull == _shownPull && held == _shownHeld && value.Equals(_shownValue) && _landed == _shownLanded
+            && landable == _shownLandable)
+        {
+            return;
+        }
+        _shown = true;
+        _shownPull = pull;
+        _shownHeld = held;
+        _shownValue = value;
+        _shownLanded = _landed;
+        _shownLandable = landable;
+        meter.value = value;
         meter.FillColor = held ? (_landed ? LandedColour : FailsColour) : MeterColour;
         // The bar the fish does not pull on stays full by the rules; it is shown faint so the pulled one stands out.
         leftBar.FillColor = !fight ? Rest : pull == -1 ? leftColour : leftColour.WithAlpha(70);
         rightBar.FillColor = !fight ? Rest : pull == 1 ? rightColour : rightColour.WithAlpha(70);
-        Mark(leftMark, pull == -1);
-        Mark(rightMark, pull == 1);
+        Mark(leftMark, pull == -1, landable);
+        Mark(rightMark, pull == 1, landable);
         panel.Tint = Rgba.White.WithAlpha(fight || held ? (byte)200 : (byte)110);
         meterCaption.Color = meterCaption.Color.WithAlpha(fight ? (byte)255 : (byte)140);
     }
 
-    private void Mark(Slider mark, bool pulled)
+    private static void Mark(Slider mark, bool pulled, bool landable)
     {
         mark.SceneObject.SetActive(pulled);
         if (pulled)
         {
             // The mark is thinner than a slider's inset, so its back carries the colour.
-            mark.BackColor = guide.landable ? HoldsColour : FailsColour;
+            mark.BackColor = landable ? HoldsColour : FailsColour;
         }
     }
 }

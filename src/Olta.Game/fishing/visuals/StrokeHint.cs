@@ -26,6 +26,7 @@ public sealed class StrokeHint : GameComponent
     private int _pull;
     private float _flash = float.MaxValue;
     private float _baseKeySize;
+    private bool _plainShown;
 
     public override void Start() => _baseKeySize = left.Key.FontSize;
 
@@ -40,6 +41,14 @@ public sealed class StrokeHint : GameComponent
         _pull = pull;
         _flash += Clock.DeltaTime;
         bool hint = pull != 0 && guide.sideHint;
+        // With no side lit or dimmed and no bar flashing, both sides look plain whatever the time: only this hint
+        // writes them, so once they have been drawn plain they stay so until the fight asks for more.
+        bool plain = !hint && !(pull != 0 && _flash < FlashLife);
+        if (plain && _plainShown)
+        {
+            return;
+        }
+        _plainShown = plain;
         float pulse = 0.5f + 0.5f * MathF.Sin(Clock.Time * 9);
         // Against the pull: a fish pulling right is met with the left stroke.
         Show(left, hint ? pull == 1 : null, pulse);
