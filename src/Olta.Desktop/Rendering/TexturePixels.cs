@@ -21,8 +21,9 @@ public sealed unsafe class TexturePixels
     {
         Solid = SolidPart.Of(picture, width, height);
         SolidBlocks = SolidPart.Blocks(picture, width, height);
-        NearParts = VisibleParts.Of(picture, width, height, SpriteTexture.NearReach, visible);
-        FarParts = VisibleParts.Of(picture, width, height, SpriteTexture.FarReach, visible);
+        using var seen = new TexelSums(picture, width, height, least: 1);
+        NearParts = VisibleParts.Of(seen, width, height, SpriteTexture.NearReach, visible);
+        FarParts = VisibleParts.Of(seen, width, height, SpriteTexture.FarReach, visible);
         _data = data;
         _size = size;
         Width = width;
