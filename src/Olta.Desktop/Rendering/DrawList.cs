@@ -197,6 +197,9 @@ public static class DrawList
     /// <summary>Gives back the composed textures (the window is closing).</summary>
     public static void Dispose() => Runs.Dispose();
 
+    /// <summary>Gives back every composed run, as for a new screen, whose runs are all its own.</summary>
+    public static void ForgetComposed() => Runs.Dispose();
+
     private static void Add(DrawCommand command)
     {
         command.Clip = Clip;

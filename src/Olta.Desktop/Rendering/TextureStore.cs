@@ -140,8 +140,16 @@ public sealed class TextureStore : IDisposable
         return texture;
     }
 
-    /// <summary>A new screen is shown, from the frame about to be drawn on.</summary>
-    public void ScreenChanged() => _shownAt = _frame;
+    /// <summary>
+    /// A new screen is shown, from the frame about to be drawn on, with these pictures: the others leave the graphics
+    /// card before it is drawn, so the last screen's do not stay beside the new one's while they are uploaded.
+    /// </summary>
+    public void ScreenChanged(IReadOnlyCollection<string> shows)
+    {
+        _shownAt = _frame;
+        var kept = shows as ISet<string> ?? new HashSet<string>(shows, StringComparer.Ordinal);
+        LetGo(int.MinValue, kept);
+    }
 
     /// <summary>
     /// Once a frame, after drawing it: the textures no frame has drawn for <see cref="KeepFrames"/> frames, and once a
@@ -153,17 +161,17 @@ public sealed class TextureStore : IDisposable
         _frame++;
         if (_shownAt >= 0 && _frame - _shownAt >= ScreenFrames)
         {
-            LetGo(drawnBefore: _shownAt);
+            LetGo(_shownAt);
             _shownAt = -1;
         }
         else if (_frame % KeepFrames == 0)
         {
-            LetGo(drawnBefore: _frame - KeepFrames + 1);
+            LetGo(_frame - KeepFrames + 1);
         }
     }
 
-    // Takes off the graphics card the textures last drawn before that frame.
-    private void LetGo(int drawnBefore)
+    // Takes off the graphics card the textures last drawn before that frame, and those not kept.
+    private void LetGo(int drawnBefore, ISet<string>? kept = null)
     {
         if (!_art.GivesAgain)
         {
@@ -172,7 +180,7 @@ public sealed class TextureStore : IDisposable
         _idle.Clear();
         foreach (var (name, texture) in _textures)
         {
-            if (texture.LastDrawn < drawnBefore)
+            if (texture.LastDrawn < drawnBefore || (kept != null && !kept.Contains(name)))
             {
                 _idle.Add(name);
             }

@@ -182,8 +182,10 @@ public sealed class GameWindow : IScriptHost, IDisposable
             {
                 // A new screen's pictures are made ready side by side while its first frame draws them in turn.
                 _preparedScene = shown;
-                _textures!.ScreenChanged();
-                _textures.Prepare(ScenePictures.Of(shown));
+                var pictures = ScenePictures.Of(shown);
+                DrawList.ForgetComposed();
+                _textures!.ScreenChanged(pictures);
+                _textures.Prepare(pictures);
             }
             _audio!.Update(engine.ActiveScene, engine.Services.Get<VolumeBuses>());
             Raylib.BeginDrawing();

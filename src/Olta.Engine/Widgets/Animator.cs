@@ -64,7 +64,8 @@ public sealed class Animator : Component
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int IndexOf(string name)
     {
-        int next = _next;
+        // Past the last parameter the next frame's first look-up comes: the hint goes round to the first.
+        int next = _next < _count ? _next : 0;
         if (next < _count && ReferenceEquals(_parameters[next].Name, name))
         {
             _next = next + 1;

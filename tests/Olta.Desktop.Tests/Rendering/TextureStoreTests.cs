@@ -88,13 +88,27 @@ public class TextureStoreTests
         var store = card.Store(CachedArt(dir));
         Frames(store, 10, "sky", "title");
 
-        store.ScreenChanged();
+        store.ScreenChanged(["sky", "title"]);
         Frames(store, TextureStore.ScreenFrames - 1, "sky");
         Assert.Empty(card.Unloaded);
         Frames(store, 1, "sky");
 
         Assert.Equal([2u], card.Unloaded);
         Assert.Equal(1, store.Count);
+    }
+
+    [Fact]
+    public void A_new_screen_lets_go_at_once_of_the_pictures_it_does_not_show_and_keeps_those_it_does()
+    {
+        using var dir = new TempDir();
+        var card = new Card();
+        var store = card.Store(CachedArt(dir));
+        Frames(store, 3, "sky", "title");
+
+        store.ScreenChanged(["sky"]);
+
+        Assert.Equal([2u], card.Unloaded);
+        Assert.Equal(1u, store.Get("sky").Texture.Id);
     }
 
     [Fact]
