@@ -51,7 +51,12 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
 
     public override void Update()
     {
-        item = mr.Marketitems[slotsayi];
+        var goods = mr.Marketitems[slotsayi];
+        // The field is written only when the goods change: storing a reference costs the collector's bookkeeping.
+        if (!ReferenceEquals(goods, item))
+        {
+            item = goods;
+        }
         // While no record's name, count or icon and no picture has changed since the slot last showed its goods as
         // they stood, the same goods still show so.
         bool untouched = Item.ShownEdits == _recordEditsSeen && Image.SpriteEdits == _spriteEditsSeen;

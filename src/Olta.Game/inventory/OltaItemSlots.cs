@@ -71,7 +71,12 @@ public sealed class OltaItemSlots : GameComponent, IPointerDownHandler, IPointer
             skinkoy = true;
             RefreshRodPicture();
         }
-        item = YPanel.OltaItem[slotsayisi];
+        var part = YPanel.OltaItem[slotsayisi];
+        // The field is written only when the part changes: storing a reference costs the collector's bookkeeping.
+        if (!ReferenceEquals(part, item))
+        {
+            item = part;
+        }
         // The picture follows the record, also when the restore or a level-up replaced it.
         if (OltaItemIcon != null)
         {
