@@ -14,8 +14,11 @@ public sealed class ComposedBackdrop : IDisposable
     private RenderTexture2D _target;
     private bool _loaded;
 
-    /// <summary>Draws the clear and <paramref name="layers"/> into the texture, resized to the window first.</summary>
-    public void Compose(IReadOnlyList<StillLayer> layers, Color backdrop, float scale, int width, int height)
+    /// <summary>
+    /// Draws the clear and <paramref name="layers"/> (their pictures from <paramref name="textures"/>) into the texture,
+    /// resized to the window first.
+    /// </summary>
+    public void Compose(IReadOnlyList<StillLayer> layers, TextureStore textures, Color backdrop, float scale, int width, int height)
     {
         if (!_loaded || _target.Texture.Width != width || _target.Texture.Height != height)
         {
@@ -30,7 +33,7 @@ public sealed class ComposedBackdrop : IDisposable
         for (int i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
-            SpriteDrawer.Draw(layer.Texture, layer.Screen, layer.Style, scale);
+            SpriteDrawer.Draw(textures.Get(layer.Sprite), layer.Screen, layer.Style, scale);
         }
         DrawList.Play(leaveOutHidden: false);
         Raylib.EndBlendMode();

@@ -36,7 +36,7 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
         OfferStill(scene.Root, scene.CanvasRect);
         if (_still.End())
         {
-            _backdrop.Compose(_still.Members, Backdrop, viewport.Scale, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _backdrop.Compose(_still.Members, textures, Backdrop, viewport.Scale, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
         _scissors.Clear();
         PushScissor(canvas);
@@ -89,7 +89,7 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
                     }
                     if (onScreen && image.sprite != null)
                     {
-                        _still.Offer(new StillLayer(image, textures.Get(image.sprite), Screen(rect), image.Tint, o.Pivot,
+                        _still.Offer(new StillLayer(image, image.sprite, Screen(rect), image.Tint, o.Pivot,
                             image.FlipX, image.TextureOffset, image.PreserveAspect));
                     }
                     break;

@@ -4,8 +4,11 @@ using Olta.Engine.Widgets;
 
 namespace Olta.Desktop.Rendering;
 
-/// <summary>One picture as a frame would draw it: which texture, where on the screen, and how.</summary>
-public readonly record struct StillLayer(Image Image, SpriteTexture Texture, RectF Screen, Rgba Tint, Vector2 Pivot,
+/// <summary>
+/// One picture as a frame would draw it: which picture, where on the screen, and how. Its texture is asked for only
+/// when the composed texture is drawn, so a picture composed once is not kept on the graphics card besides.
+/// </summary>
+public readonly record struct StillLayer(Image Image, string Sprite, RectF Screen, Rgba Tint, Vector2 Pivot,
     bool FlipX, Vector2 TextureOffset, bool PreserveAspect)
 {
     public SpriteStyle Style => new(Tint.ToColor(), 0, Pivot, FlipX, TextureOffset, PreserveAspect);

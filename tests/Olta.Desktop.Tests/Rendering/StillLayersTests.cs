@@ -8,12 +8,11 @@ namespace Olta.Desktop.Tests.Rendering;
 public class StillLayersTests
 {
     private static readonly RectF Screen = new(0, 0, 1280, 720);
-    private static readonly SpriteTexture Texture = new(default, 0, default);
     private readonly object _scene = new();
     private readonly StillLayers _still = new();
 
     private static StillLayer Layer(Image image, RectF screen, Vector2 offset = default) =>
-        new(image, Texture, screen, Rgba.White, new Vector2(0.5f, 0.5f), false, offset, false);
+        new(image, "bg/sky", screen, Rgba.White, new Vector2(0.5f, 0.5f), false, offset, false);
 
     // One frame offering the layers in drawing order; true when the composed texture is drawn again.
     private bool Frame(params StillLayer[] layers) => Frame(Screen, layers);
