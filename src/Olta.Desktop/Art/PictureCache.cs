@@ -181,24 +181,40 @@ public sealed class PictureCache : IDisposable
     /// <summary>The picture as kept, or null when it is not kept or its pixels fail their check.</summary>
     public Bitmap? Read(string name)
     {
-        if (!_entries.TryGetValue(name, out var e))
+        if (Find(name) is not { } kept)
         {
             return null;
         }
-        var bitmap = new Bitmap(e.Width, e.Height) { NineSliceBorder = e.NineSliceBorder };
+        var bitmap = new Bitmap(kept.Width, kept.Height) { NineSliceBorder = kept.NineSliceBorder };
+        return ReadInto(name, bitmap.Pixels) ? bitmap : null;
+    }
+
+    /// <summary>The size and nine-slice border of a kept picture, or null when it is not kept.</summary>
+    public (int Width, int Height, int NineSliceBorder)? Find(string name) =>
+        _entries.TryGetValue(name, out var e) ? (e.Width, e.Height, e.NineSliceBorder) : null;
+
+    /// <summary>
+    /// Reads a kept picture's pixels into <paramref name="into"/> (four bytes a texel, wherever the caller keeps them):
+    /// false when it is not kept, or its pixels fail their check.
+    /// </summary>
+    public bool ReadInto(string name, Span<byte> into)
+    {
+        if (!_entries.TryGetValue(name, out var e) || into.Length != 4 * e.Width * e.Height)
+        {
+            return false;
+        }
         try
         {
-            if (RandomAccess.Read(_file, bitmap.Pixels, e.Offset) == bitmap.Pixels.Length
-                && XxHash3.HashToUInt64(bitmap.Pixels) == e.Hash)
+            if (RandomAccess.Read(_file, into, e.Offset) == into.Length && XxHash3.HashToUInt64(into) == e.Hash)
             {
-                return bitmap;
+                return true;
             }
         }
         catch (Exception ex) when (ex is IOException or ObjectDisposedException)
         {
         }
         FoundDamage = true;
-        return null;
+        return false;
     }
 
     /// <summary>

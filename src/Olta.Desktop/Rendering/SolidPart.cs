@@ -13,9 +13,9 @@ public static class SolidPart
     /// (joined where they line up), each solid with a texel all round: a picture with many solid pieces hides
     /// what is under each of them.
     /// </summary>
-    public static Rectangle[] Blocks(byte[] rgba, int width, int height)
+    public static Rectangle[] Blocks(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        var sums = VisibleParts.Sums(rgba, width, height, a => a == 255);
+        using var sums = new TexelSums(rgba, width, height, least: 255);
         var blocks = new List<Rectangle>();
         for (int top = 1; top + VisibleParts.Band + 1 <= height; top += VisibleParts.Band)
         {
@@ -24,8 +24,7 @@ public static class SolidPart
             {
                 bool inside = x + VisibleParts.Column + 1 <= width;
                 int cell = (VisibleParts.Column + 2) * (VisibleParts.Band + 2);
-                bool solid = inside && VisibleParts.Count(sums, width, x - 1, top - 1, x + VisibleParts.Column + 1,
-                    top + VisibleParts.Band + 1) == cell;
+                bool solid = inside && sums.Count(x - 1, top - 1, x + VisibleParts.Column + 1, top + VisibleParts.Band + 1) == cell;
                 if (solid && runStart < 0)
                 {
                     runStart = x;
@@ -45,7 +44,7 @@ public static class SolidPart
     }
 
     /// <summary>In texels from the top-left; empty when the picture has no solid part wider than two texels.</summary>
-    public static Rectangle Of(byte[] rgba, int width, int height)
+    public static Rectangle Of(ReadOnlySpan<byte> rgba, int width, int height)
     {
         // Row by row, the run of solid texels above each column; the largest rectangle under that skyline.
         var run = new int[width];

@@ -213,6 +213,21 @@ public sealed class SpriteArt
     /// </summary>
     public Bitmap Take(string name) => _slots.TryGetValue(name, out var slot) ? Obtain(name, slot, handOver: true) : Placeholder(name);
 
+    /// <summary>
+    /// The picture handed over as <see cref="Take"/> does, made ready for the graphics card: a picture the cache keeps
+    /// is read from it straight into the room made outside the collected heap, so no picture-sized array is left
+    /// behind for the next full collection each time a picture comes back to the screen.
+    /// </summary>
+    public TexturePixels TakeReady(string name)
+    {
+        if (_slots.ContainsKey(name) && _cache is { } cache && cache.Find(name) is { } kept
+            && TexturePixels.Prepare(kept.Width, kept.Height, kept.NineSliceBorder, into => cache.ReadInto(name, into)) is { } ready)
+        {
+            return ready;
+        }
+        return TexturePixels.Prepare(Take(name));
+    }
+
     public Bitmap Get(string name) => _slots.TryGetValue(name, out var slot) ? Obtain(name, slot, handOver: false) : Placeholder(name);
 
     private Bitmap Placeholder(string name)

@@ -16,20 +16,21 @@ public sealed unsafe class TexturePixels
     private byte* _data;
     private readonly long _size;
 
-    private TexturePixels(byte* data, long size, int width, int height, int levels, int nineSliceBorder, Rectangle visible,
-        byte[] picture)
+    private TexturePixels(byte* data, long size, int width, int height, int levels, int nineSliceBorder,
+        ReadOnlySpan<byte> picture)
     {
+        Visible = VisiblePart(picture, width, height);
         Solid = SolidPart.Of(picture, width, height);
         SolidBlocks = SolidPart.Blocks(picture, width, height);
-        NearParts = VisibleParts.Of(picture, width, height, SpriteTexture.NearReach, visible);
-        FarParts = VisibleParts.Of(picture, width, height, SpriteTexture.FarReach, visible);
+        using var seen = new TexelSums(picture, width, height, least: 1);
+        NearParts = VisibleParts.Of(seen, width, height, SpriteTexture.NearReach, Visible);
+        FarParts = VisibleParts.Of(seen, width, height, SpriteTexture.FarReach, Visible);
         _data = data;
         _size = size;
         Width = width;
         Height = height;
         Levels = levels;
         NineSliceBorder = nineSliceBorder;
-        Visible = visible;
     }
 
     /// <summary>Every level's RGBA bytes, the picture itself first (until they are freed).</summary>
@@ -55,22 +56,37 @@ public sealed unsafe class TexturePixels
 
     public Rectangle[] FarParts { get; }
 
-    public static TexturePixels Prepare(Bitmap picture)
+    public static TexturePixels Prepare(Bitmap picture) => Prepare(picture.Width, picture.Height, picture.NineSliceBorder, into =>
     {
-        bool sliced = picture.NineSliceBorder > 0;
-        // The picture is copied once, into the start of its levels, and coloured at the edges there.
-        long size = sliced ? picture.Pixels.Length : MipChain.Size(picture.Width, picture.Height, 4);
+        picture.Pixels.CopyTo(into);
+        return true;
+    })!;
+
+    /// <summary>
+    /// A picture made ready whose pixels <paramref name="fill"/> writes straight into the room made for them (four
+    /// bytes a texel), or null when it cannot.
+    /// </summary>
+    public static TexturePixels? Prepare(int width, int height, int nineSliceBorder, Func<Span<byte>, bool> fill)
+    {
+        bool sliced = nineSliceBorder > 0;
+        int texels = 4 * width * height;
+        long size = sliced ? texels : MipChain.Size(width, height, 4);
         var data = (byte*)NativeMemory.Alloc((nuint)size);
         var all = new Span<byte>(data, (int)size);
-        picture.Pixels.CopyTo(all);
-        AlphaBleed.Apply(all[..picture.Pixels.Length], picture.Width, picture.Height);
+        if (!fill(all[..texels]))
+        {
+            NativeMemory.Free(data);
+            return null;
+        }
+        // Its parts are found in the picture as drawn, before its edges are coloured in place.
+        var pixels = new TexturePixels(data, size, width, height, sliced ? 1 : MipChain.LevelCount(width, height),
+            nineSliceBorder, all[..texels]);
+        AlphaBleed.Apply(all[..texels], width, height);
         if (!sliced)
         {
-            MipChain.Fill(all, picture.Width, picture.Height, 4);
+            MipChain.Fill(all, width, height, 4);
         }
-        return new TexturePixels(data, size, picture.Width, picture.Height,
-            sliced ? 1 : MipChain.LevelCount(picture.Width, picture.Height), picture.NineSliceBorder, VisiblePart(picture),
-            picture.Pixels);
+        return pixels;
     }
 
     /// <summary>Gives the pixels back, once they are on the graphics card (or not wanted); only once.</summary>
@@ -80,11 +96,9 @@ public sealed unsafe class TexturePixels
         _data = null;
     }
 
-    private static Rectangle VisiblePart(Bitmap pixels)
+    private static Rectangle VisiblePart(ReadOnlySpan<byte> p, int w, int h)
     {
-        int w = pixels.Width, h = pixels.Height;
         int left = w, right = -1, top = h, bottom = -1;
-        var p = pixels.Pixels;
         for (int y = 0; y < h; y++)
         {
             int row = y * w * 4;

@@ -197,7 +197,7 @@ public sealed class TextureStore : IDisposable
     }
 
     private Lazy<TexturePixels> Ready(string name) =>
-        new(() => TexturePixels.Prepare(_art.Take(name)), LazyThreadSafetyMode.ExecutionAndPublication);
+        new(() => _art.TakeReady(name), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static SpriteTexture Upload(TexturePixels pixels)
     {

@@ -21,9 +21,15 @@ public static class VisibleParts
     public const int MostParts = 96;
 
     /// <summary>The parts inside <paramref name="visible"/>; none when the picture is not clear enough to gain.</summary>
-    public static Rectangle[] Of(byte[] rgba, int width, int height, int reach, Rectangle visible)
+    public static Rectangle[] Of(ReadOnlySpan<byte> rgba, int width, int height, int reach, Rectangle visible)
     {
-        var seen = Sums(rgba, width, height, a => a != 0);
+        using var seen = new TexelSums(rgba, width, height, least: 1);
+        return Of(seen, width, height, reach, visible);
+    }
+
+    /// <summary>The same from the counts of the picture's visible texels.</summary>
+    public static Rectangle[] Of(TexelSums seen, int width, int height, int reach, Rectangle visible)
+    {
         var parts = new List<Rectangle>();
         for (int top = 0; top < height; top += Band)
         {
@@ -76,25 +82,9 @@ public static class VisibleParts
         parts.Add(r);
     }
 
-    /// <summary>Counts of the texels whose alpha passes, above and left of each corner: any rectangle at once.</summary>
-    public static int[] Sums(byte[] rgba, int width, int height, Func<byte, bool> counts)
-    {
-        var sums = new int[(width + 1) * (height + 1)];
-        for (int y = 0; y < height; y++)
-        {
-            int row = 0;
-            for (int x = 0; x < width; x++)
-            {
-                row += counts(rgba[(y * width + x) * 4 + 3]) ? 1 : 0;
-                sums[(y + 1) * (width + 1) + x + 1] = sums[y * (width + 1) + x + 1] + row;
-            }
-        }
-        return sums;
-    }
-
     // Whether any texel in the rectangle is visible, reading past an edge from the other side: a picture that
     // scrolls repeats, and its filter reads across the seam.
-    private static bool Any(int[] sums, int width, int height, int x0, int y0, int x1, int y1)
+    private static bool Any(TexelSums sums, int width, int height, int x0, int y0, int x1, int y1)
     {
         for (int dx = -1; dx <= 1; dx++)
         {
@@ -109,19 +99,12 @@ public static class VisibleParts
         return false;
     }
 
-    private static bool Inside(int[] sums, int width, int height, int x0, int y0, int x1, int y1)
+    private static bool Inside(TexelSums sums, int width, int height, int x0, int y0, int x1, int y1)
     {
         x0 = Math.Clamp(x0, 0, width);
         x1 = Math.Clamp(x1, 0, width);
         y0 = Math.Clamp(y0, 0, height);
         y1 = Math.Clamp(y1, 0, height);
-        return x1 > x0 && y1 > y0 && Count(sums, width, x0, y0, x1, y1) > 0;
-    }
-
-    /// <summary>How many counted texels the rectangle (inside the picture) holds.</summary>
-    public static int Count(int[] sums, int width, int x0, int y0, int x1, int y1)
-    {
-        int w = width + 1;
-        return sums[y1 * w + x1] - sums[y0 * w + x1] - sums[y1 * w + x0] + sums[y0 * w + x0];
+        return x1 > x0 && y1 > y0 && sums.Count(x0, y0, x1, y1) > 0;
     }
 }

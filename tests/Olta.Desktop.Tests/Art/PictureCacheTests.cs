@@ -137,6 +137,32 @@ public class PictureCacheTests
         Assert.Equal(first["sky"].Pixels, rebuilt.Read("sky")!.Pixels);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kept_picture_is_made_ready_straight_from_the_cache_as_from_the_picture_drawn(bool damaged)
+    {
+        using var dir = new TempDir();
+        var recipes = new Recipes();
+        var first = Start(recipes, dir.Path, Version);
+        if (damaged)
+        {
+            // The first picture taken lies first, right after the header.
+            var bytes = File.ReadAllBytes(CachePath(dir));
+            bytes[40] ^= 0x55;
+            File.WriteAllBytes(CachePath(dir), bytes);
+        }
+
+        var ready = new SpriteArt(recipes.All(), dir.Path, Version).TakeReady("sky");
+        var expected = TexturePixels.Prepare(first["sky"]);
+
+        Assert.Equal(expected.Data.ToArray(), ready.Data.ToArray());
+        Assert.Equal((expected.Visible, expected.Levels), (ready.Visible, ready.Levels));
+        Assert.Equal(damaged ? 2 : 1, recipes.Drawn["sky"]);
+        ready.Free();
+        expected.Free();
+    }
+
     [Fact]
     public void A_picture_whose_pixels_fail_their_check_is_drawn_afresh_and_the_cache_is_dropped()
     {

@@ -26,6 +26,20 @@ public class PicturePartsTests
 
     private static readonly Rectangle Whole = new(0, 0, Size, Size);
 
+    [Theory]
+    [InlineData(1, 0, 0, Size, Size, 300)]
+    [InlineData(255, 0, 0, Size, Size, 299)]
+    [InlineData(1, 10, 20, 20, 30, 100)]
+    [InlineData(1, 0, 0, 10, Size, 0)]
+    public void The_counts_read_how_many_texels_in_a_rectangle_reach_the_alpha_bar(int least, int x0, int y0, int x1, int y1, int count)
+    {
+        var rgba = Picture((10, 20, 10, 20), (60, 60, 10, 10));
+        rgba[(65 * Size + 65) * 4 + 3] = 100;
+        using var sums = new TexelSums(rgba, Size, Size, (byte)least);
+
+        Assert.Equal(count, sums.Count(x0, y0, x1, y1));
+    }
+
     [Fact]
     public void The_solid_part_is_the_largest_opaque_block_less_a_texel_all_round()
     {
