@@ -1,3 +1,4 @@
+using Olta.Desktop.Hosting;
 using Raylib_cs;
 
 namespace Olta.Desktop.Rendering.Text;
@@ -49,7 +50,11 @@ public sealed class FontSet : IGlyphMetrics, IDisposable
         byte[]? regularFile = Read(files.Regular), boldFile = files.Bold != null ? Read(files.Bold) : null;
         var faces = new[] { (regularFile, SmallSize), (regularFile, LargeSize), (boldFile, SmallSize), (boldFile, LargeSize) }
             .Select(f => Task.Run(() => Rasterise(f.Item1, f.Item2, codepoints))).ToArray();
-        return new RasterisedFaces(faces.Select(f => f.Result).ToArray());
+        var rasterised = new RasterisedFaces(faces.Select(f => f.Result).ToArray());
+        // Each glyph was rasterised into a small picture of its own in the C heap, all freed once in the atlas: their
+        // pages go back now rather than stay with the heap through the rest of the start.
+        NativeHeap.GiveBackFreeRoom();
+        return rasterised;
     });
 
     /// <summary>
