@@ -19,6 +19,13 @@ public sealed class ComposedRuns : IDisposable
     /// <summary>Frames a composed texture is kept without being used.</summary>
     public const int KeepFrames = 60;
 
+    /// <summary>
+    /// The largest run composed, as a share of the window's pixels. A larger one (an advertisement over the whole
+    /// screen, a full-screen panel) is drawn as it is: composing it takes a texture of its size and, for the frame
+    /// it is composed in, a second one.
+    /// </summary>
+    public const float LargestShare = 0.5f;
+
     // OpenGL's blend factors: colour blended as usual, the alpha added up, so the texture holds the run's colour
     // already multiplied by how much it covers.
     private const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, Add = 0x8006;
@@ -44,7 +51,7 @@ public sealed class ComposedRuns : IDisposable
     public void Replace(List<DrawCommand> commands, List<DrawCommand> into)
     {
         _frame++;
-        _still.Choose(commands);
+        _still.Choose(commands, LargestShare * Raylib.GetRenderWidth() * Raylib.GetRenderHeight());
         int next = 0;
         foreach (var run in _still.Runs)
         {

@@ -24,8 +24,11 @@ public sealed class StillRuns
     /// <summary>This frame's runs, in drawing order.</summary>
     public IReadOnlyList<Run> Runs => _runs;
 
-    /// <summary>Looks at a frame's draws, in order.</summary>
-    public void Choose(List<DrawCommand> commands)
+    /// <summary>
+    /// Looks at a frame's draws, in order. A run whose bounds hold more than <paramref name="largest"/> pixels is left
+    /// as it is: its texture, and the second one it is composed in, would cost more memory than its pixels save.
+    /// </summary>
+    public void Choose(List<DrawCommand> commands, float largest = float.MaxValue)
     {
         (_ages, _seen) = (_seen, _ages);
         _ages.Clear();
@@ -46,7 +49,7 @@ public sealed class StillRuns
             float size = area.Width * area.Height;
             if (start >= 0 && (!still || (size > 0 && Size(bounds) > 0 && !Touch(bounds, area))))
             {
-                Close(start, i - start, bounds, pixels, pictures);
+                Close(start, i - start, bounds, pixels, pictures, largest);
                 start = -1;
             }
             if (!still)
@@ -66,7 +69,7 @@ public sealed class StillRuns
         }
         if (start >= 0)
         {
-            Close(start, commands.Count - start, bounds, pixels, pictures);
+            Close(start, commands.Count - start, bounds, pixels, pictures, largest);
         }
     }
 
@@ -78,9 +81,9 @@ public sealed class StillRuns
         _runs.Clear();
     }
 
-    private void Close(int start, int count, RectF bounds, float pixels, int pictures)
+    private void Close(int start, int count, RectF bounds, float pixels, int pictures, float largest)
     {
-        if (pictures >= 2 && Size(bounds) <= MostShare * pixels)
+        if (pictures >= 2 && Size(bounds) <= MostShare * pixels && Size(bounds) <= largest)
         {
             _runs.Add(new Run(start, count, bounds));
         }

@@ -94,4 +94,18 @@ public class StillRunsTests
 
         Assert.Empty(Frames(StillRuns.SettleFrames + 1, left, right, Button));
     }
+
+    [Theory]
+    [InlineData(60000f, true)]
+    [InlineData(59999f, false)]
+    public void A_run_over_the_largest_size_given_is_drawn_as_it_is(float largest, bool composed)
+    {
+        // The panel's run covers 300 by 200 pixels.
+        for (int i = 0; i <= StillRuns.SettleFrames; i++)
+        {
+            _runs.Choose([Panel, SlotA, SlotB, Button], largest);
+        }
+
+        Assert.Equal(composed ? [(0, 3)] : [], _runs.Runs.Select(r => (r.Start, r.Count)));
+    }
 }
