@@ -12,6 +12,7 @@ namespace Olta.Bench.Report;
 public static class PerformanceReport
 {
     private const int StartRuns = 3;
+    private const int LogBlocks = 9;
 
     public static void Run(double playSeconds)
     {
@@ -34,12 +35,12 @@ public static class PerformanceReport
         Console.Error.WriteLine("message log, 10 and 10,000 lines ...");
         var shortLog = new LogLengthBench(10);
         var longLog = new LogLengthBench(10_000);
-        double closedShort = shortLog.FrameSeconds(), closedLong = longLog.FrameSeconds();
+        var (closedShort, closedLong) = SideBySide(shortLog, longLog);
         var (lineShort, bytesShort) = shortLog.AddedLine();
         var (lineLong, bytesLong) = longLog.AddedLine();
         shortLog.OpenPanel();
         longLog.OpenPanel();
-        double openShort = shortLog.FrameSeconds(), openLong = longLog.FrameSeconds();
+        var (openShort, openLong) = SideBySide(shortLog, longLog);
         rows.Add(["Frame, 10,000 log lines vs 10, panel closed", "1.71x", "<= 1.1x",
             Ratio(closedLong, closedShort) + $" ({Us(closedLong)} vs {Us(closedShort)})"]);
         rows.Add(["Frame, 10,000 log lines vs 10, panel open", "1.97x", "<= 1.1x",
@@ -99,6 +100,20 @@ public static class PerformanceReport
         {
             Console.WriteLine(Line(r));
         }
+    }
+
+    // A frame of a few microseconds is timed in blocks of a few milliseconds: one block of each log can fall on a
+    // moment the machine is busy elsewhere, so the two are timed in turn and each block's median is taken.
+    private static (double Short, double Long) SideBySide(LogLengthBench shortLog, LogLengthBench longLog)
+    {
+        var shorts = new List<double>();
+        var longs = new List<double>();
+        for (int i = 0; i < LogBlocks; i++)
+        {
+            shorts.Add(shortLog.FrameSeconds());
+            longs.Add(longLog.FrameSeconds());
+        }
+        return (MedianOf(shorts), MedianOf(longs));
     }
 
     private static double? Median(int runs, Func<double?> run) => Median(Enumerable.Range(0, runs).Select(_ => run()));
