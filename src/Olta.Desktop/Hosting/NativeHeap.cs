@@ -35,8 +35,7 @@ public static unsafe class NativeHeap
     /// <summary>Sets both; to be called first thing, before the threads that come later take heaps of their own.</summary>
     public static void Configure()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc)
-            && NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt))
+        if (Export("mallopt") is { } mallopt)
         {
             var set = (delegate* unmanaged<int, int, int>)mallopt;
             set(MmapThreshold, LargeBlock);
@@ -46,10 +45,14 @@ public static unsafe class NativeHeap
 
     public static void GiveBackFreeRoom()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc)
-            && NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
+        if (Export("malloc_trim") is { } trim)
         {
             ((delegate* unmanaged<nuint, int>)trim)(0);
         }
     }
+
+    // The GNU C library's function of that name, on Linux only.
+    private static nint? Export(string name) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var libc)
+            && NativeLibrary.TryGetExport(libc, name, out var address) ? address : null;
 }
