@@ -148,8 +148,7 @@ public sealed class RodMotion : GameComponent
 
         Vector2 butt = rod.WorldPosition;
         float turn = (_angle - PictureAngle) * MathF.PI / 180;
-        float cos = MathF.Cos(turn);
-        float sin = MathF.Sin(turn);
+        var (sin, cos) = MathF.SinCos(turn);
         Tip = butt + Turn(TipInPicture, cos, sin);
         _hangingHook = butt + Turn(HookEyeInPicture, cos, sin);
         bool lineOut = cast || fight;
