@@ -6,11 +6,13 @@ namespace Olta.Bench.Report;
 
 /// <summary>
 /// Runs the game (or the bare window) as a process of its own under the current display, or under xvfb-run when
-/// there is none, and reads the figures it writes on standard error.
+/// there is none, and reads the figures it writes on standard error; or runs one of the bench's headless commands,
+/// with no display, and reads what it prints.
 /// </summary>
 public sealed partial class ChildRun
 {
     private readonly List<string> _lines = new();
+    private readonly List<string> _output = new();
 
     public IReadOnlyList<string> Lines => _lines;
 
@@ -19,10 +21,15 @@ public sealed partial class ChildRun
 
     public int ExitCode { get; private set; }
 
-    public static ChildRun Start(string dll, params string[] args)
+    public static ChildRun Start(string dll, params string[] args) => Run(dll, window: true, args);
+
+    /// <summary>A process that opens no window: run as it is, with no display of its own.</summary>
+    public static ChildRun Headless(string dll, params string[] args) => Run(dll, window: false, args);
+
+    private static ChildRun Run(string dll, bool window, string[] args)
     {
         string directory = AppContext.BaseDirectory;
-        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool display = !window || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var info = new ProcessStartInfo(display ? "dotnet" : "xvfb-run")
         {
             RedirectStandardError = true,
@@ -53,7 +60,16 @@ public sealed partial class ChildRun
                 }
             }
         };
-        process.OutputDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+            {
+                lock (run._output)
+                {
+                    run._output.Add(e.Data);
+                }
+            }
+        };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
         while (!process.WaitForExit(200))
@@ -74,6 +90,20 @@ public sealed partial class ChildRun
             if (m.Success && m.Groups[1].Value == scene)
             {
                 return double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Simulated seconds per wall second of the fishing bot's run, as the child printed them.</summary>
+    public double? SimulatedPerWall()
+    {
+        foreach (var line in _output)
+        {
+            var m = FishingLine().Match(line);
+            if (m.Success)
+            {
+                return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
             }
         }
         return null;
@@ -135,6 +165,9 @@ public sealed partial class ChildRun
             return false;
         }
     }
+
+    [GeneratedRegex(@"\(([0-9.]+) simulated s per wall s\)")]
+    private static partial Regex FishingLine();
 
     [GeneratedRegex(@"first frame of '([^']+)' at ([0-9.]+) s")]
     private static partial Regex FirstFrameLine();

@@ -6,26 +6,37 @@ namespace Olta.Bench.Report;
 
 /// <summary>
 /// Every figure of the game's performance in one run, each beside its baseline and its target: the headless fishing
-/// bot (first, so that it runs in a fresh process), the log length (10,000 lines against 10), the start-up against a
+/// bot (first, so that it runs in a fresh process; its speed is the median of this and further fresh processes), the log length (10,000 lines against 10), the start-up against a
 /// bare window, and the real window under the current display (or xvfb-run) with a fight going on.
 /// </summary>
 public static class PerformanceReport
 {
     private const int StartRuns = 3;
+    // Fresh processes timed for the headless hour: this one and four more. On this shared machine one fresh hour
+    // takes anywhere between one and two times its usual wall time, whatever core it runs on.
+    private const int FreshHours = 5;
     private const int LogBlocks = 9;
 
     public static void Run(double playSeconds)
     {
         var rows = new List<string[]>();
-        Console.Error.WriteLine("fishing bot, one hour of game time in this fresh process ...");
+        Console.Error.WriteLine($"fishing bot, one hour of game time in this fresh process and {FreshHours - 1} more ...");
         int gen2 = GC.CollectionCount(2);
         var bot = new FishingBot();
         var watch = Stopwatch.StartNew();
         bot.Play(3600);
         double wall = watch.Elapsed.TotalSeconds;
         gen2 = GC.CollectionCount(2) - gen2;
+        var hours = new List<double> { bot.SimulatedSeconds / wall };
+        for (int i = 1; i < FreshHours; i++)
+        {
+            if (ChildRun.Headless("Olta.Bench.dll", "--quick-fishing", "3600").SimulatedPerWall() is { } rate)
+            {
+                hours.Add(rate);
+            }
+        }
         rows.Add(["Headless fishing, 1 h of game time, fresh process", "1878 sim s / wall s", ">= 5000",
-            F0(bot.SimulatedSeconds / wall) + " sim s / wall s"]);
+            F0(MedianOf(hours)) + $" sim s / wall s (median of {hours.Count} fresh processes, {F0(hours.Min())}-{F0(hours.Max())})"]);
         rows.Add(["Bytes allocated per quiet fight frame", "10.24 B", "0",
             F2((double)bot.QuietFightBytes / Math.Max(1, bot.QuietFightFrames)) + $" B ({bot.QuietFightFramesThatAllocated} of {bot.QuietFightFrames} frames)"]);
         rows.Add(["Bytes of a landing frame (its log line included)", "about 12 KB", "the log line only",

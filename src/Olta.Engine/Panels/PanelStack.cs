@@ -169,6 +169,12 @@ public sealed class PanelStack : Component
     /// <summary>Looks at every panel: raises the ones that opened since the last look and closes their group's others.</summary>
     public void Refresh()
     {
+        // Asked many times a frame, most often with nothing changed since the last look: the panels of an object need
+        // no look while nothing was shown or hidden, and those with a function only their function's answer.
+        if (Scene.HierarchyVersion == _objectsSettledAt && AskedAsSeen())
+        {
+            return;
+        }
         _opened.Clear();
         bool changed = false;
         // While nothing was shown or hidden since a look that left every panel of an object as its object says, those
@@ -201,6 +207,19 @@ public sealed class PanelStack : Component
         {
             _objectsSettledAt = ObjectsSettled() ? Scene.HierarchyVersion : -1;
         }
+    }
+
+    /// <summary>Whether every panel with a function of its own is open exactly when the last look saw it open.</summary>
+    private bool AskedAsSeen()
+    {
+        foreach (var panel in CollectionsMarshal.AsSpan(_asked))
+        {
+            if (panel.IsOpen() != (panel.OpenedAt != 0))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Whether every panel of an object is open exactly while its object is shown.</summary>

@@ -236,21 +236,45 @@ public sealed class Scene
         _unstartedSettledAt = version;
     }
 
-    internal void FixedUpdateAll() =>
-        RunPart(_fixedUpdaters, _liveFixedUpdaters, ref _liveFixedUpdatersAt, LifecycleCalls.FixedUpdate);
+    internal void FixedUpdateAll() => RunPart<FixedStepCall>(_fixedUpdaters, _liveFixedUpdaters, ref _liveFixedUpdatersAt);
 
-    internal void UpdateAll() => RunPart(_updaters, _liveUpdaters, ref _liveUpdatersAt, LifecycleCalls.Update);
+    internal void UpdateAll() => RunPart<UpdateCall>(_updaters, _liveUpdaters, ref _liveUpdatersAt);
 
     /// <summary>
-    /// Calls <paramref name="call"/> on every live component of <paramref name="callers"/>, starting on the way, in scene
-    /// order, every live component that has not started yet. Components added meanwhile wait for the next part.
+    /// One per-frame call: each part's loops are compiled for their own call, which they make directly rather than
+    /// choosing it at every component.
     /// </summary>
-    private void RunPart(List<Component> callers, List<Component> live, ref int liveAt, LifecycleCalls call)
+    private interface IPartCall
+    {
+        static abstract LifecycleCalls Flag { get; }
+
+        static abstract void Make(Component c);
+    }
+
+    private readonly struct UpdateCall : IPartCall
+    {
+        public static LifecycleCalls Flag => LifecycleCalls.Update;
+
+        public static void Make(Component c) => c.Update();
+    }
+
+    private readonly struct FixedStepCall : IPartCall
+    {
+        public static LifecycleCalls Flag => LifecycleCalls.FixedUpdate;
+
+        public static void Make(Component c) => c.FixedUpdate();
+    }
+
+    /// <summary>
+    /// Makes the call <typeparamref name="TCall"/> on every live component of <paramref name="callers"/>, starting on the
+    /// way, in scene order, every live component that has not started yet. Components added meanwhile wait for the next part.
+    /// </summary>
+    private void RunPart<TCall>(List<Component> callers, List<Component> live, ref int liveAt) where TCall : struct, IPartCall
     {
         int callerCount = callers.Count, unstartedCount = _unstarted.Count;
         if (LivenessVersion != _unstartedSettledAt)
         {
-            RunMerged(callers, call, 0, callerCount, 0, unstartedCount);
+            RunMerged<TCall>(callers, 0, callerCount, 0, unstartedCount);
             return;
         }
         if (liveAt != _callerVersion)
@@ -276,17 +300,17 @@ public sealed class Scene
             {
                 StartComponent(c);
             }
-            Call(c, call);
+            TCall.Make(c);
             if (_callerVersion != version)
             {
                 int next = FirstAfter(callers, c.Order, callerCount);
                 if (LivenessVersion != _unstartedSettledAt)
                 {
-                    RunMerged(callers, call, next, callerCount, FirstAfter(_unstarted, c.Order, unstartedCount), unstartedCount);
+                    RunMerged<TCall>(callers, next, callerCount, FirstAfter(_unstarted, c.Order, unstartedCount), unstartedCount);
                 }
                 else
                 {
-                    RunChecked(callers, call, next, callerCount, unstartedCount);
+                    RunChecked<TCall>(callers, next, callerCount, unstartedCount);
                 }
                 return;
             }
@@ -297,7 +321,8 @@ public sealed class Scene
     /// The callers from <paramref name="nextCaller"/> on, each looked at before its call, while no unstarted component
     /// can be live; once one may be, the rest of the part is merged with the components waiting to start.
     /// </summary>
-    private void RunChecked(List<Component> callers, LifecycleCalls call, int nextCaller, int callerCount, int unstartedCount)
+    private void RunChecked<TCall>(List<Component> callers, int nextCaller, int callerCount, int unstartedCount)
+        where TCall : struct, IPartCall
     {
         for (int i = nextCaller; i < callerCount; i++)
         {
@@ -308,11 +333,11 @@ public sealed class Scene
                 {
                     StartComponent(c);
                 }
-                Call(c, call);
+                TCall.Make(c);
             }
             if (LivenessVersion != _unstartedSettledAt)
             {
-                RunMerged(callers, call, i + 1, callerCount, FirstAfter(_unstarted, c.Order, unstartedCount), unstartedCount);
+                RunMerged<TCall>(callers, i + 1, callerCount, FirstAfter(_unstarted, c.Order, unstartedCount), unstartedCount);
                 return;
             }
         }
@@ -323,8 +348,8 @@ public sealed class Scene
     /// <paramref name="nextUnstarted"/> on, merged by scene order: each live one starts if it has not, and hears the call
     /// if its class has it.
     /// </summary>
-    private void RunMerged(List<Component> callers, LifecycleCalls call, int nextCaller, int callerCount, int nextUnstarted,
-        int unstartedCount)
+    private void RunMerged<TCall>(List<Component> callers, int nextCaller, int callerCount, int nextUnstarted,
+        int unstartedCount) where TCall : struct, IPartCall
     {
         while (true)
         {
@@ -355,23 +380,11 @@ public sealed class Scene
                 {
                     StartComponent(c);
                 }
-                if ((c.Calls & call) != 0)
+                if ((c.Calls & TCall.Flag) != 0)
                 {
-                    Call(c, call);
+                    TCall.Make(c);
                 }
             }
-        }
-    }
-
-    private static void Call(Component c, LifecycleCalls call)
-    {
-        if (call == LifecycleCalls.Update)
-        {
-            c.Update();
-        }
-        else
-        {
-            c.FixedUpdate();
         }
     }
 

@@ -15,8 +15,10 @@ public sealed class Animator : Component
     private int _count;
 
     // The code sets and reads the parameters in the same order every frame: the one after the last found is tried
-    // before the search.
+    // before the search. A name is often read right after it was set (the catch display reads the fish's name that
+    // the fish sets): the one last found is tried next.
     private int _next;
+    private int _last;
 
     /// <summary>The state last played, or null.</summary>
     public string? State { get; private set; }
@@ -60,7 +62,7 @@ public sealed class Animator : Component
     /// <summary>Seconds since the current state began.</summary>
     public double StateTime => Clock.TimeExact - StateStartedAt;
 
-    // The hint is tried where the look-up is written, without a call; the search is called only when it misses.
+    // The hints are tried where the look-up is written, without a call; the search is called only when both miss.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int IndexOf(string name)
     {
@@ -68,8 +70,14 @@ public sealed class Animator : Component
         int next = _next < _count ? _next : 0;
         if (next < _count && ReferenceEquals(_parameters[next].Name, name))
         {
+            _last = next;
             _next = next + 1;
             return next;
+        }
+        int last = _last;
+        if (last < _count && ReferenceEquals(_parameters[last].Name, name))
+        {
+            return last;
         }
         return Search(name);
     }
@@ -82,6 +90,7 @@ public sealed class Animator : Component
         {
             if (ReferenceEquals(parameters[i].Name, name))
             {
+                _last = i;
                 _next = i + 1;
                 return i;
             }

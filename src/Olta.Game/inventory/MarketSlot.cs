@@ -7,7 +7,9 @@ namespace Olta.Game.Inventory;
 
 /// <summary>
 /// One shop slot: a release with empty hands asks to buy its goods, a release while carrying asks to sell the carried
-/// record. The inventory's confirmation panel carries out the deal.
+/// record. The inventory's confirmation panel carries out the deal. The shop refreshes its slots in one pass a frame
+/// rather than each slot in a frame call of its own: the shop is closed by moving it off the screen, so its slots stay
+/// live all the time.
 /// </summary>
 public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpHandler
 {
@@ -47,9 +49,12 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
         itemicon ??= SceneObject.GetChild(0).GetComponent<Image>();
         itemmiktar ??= SceneObject.GetChild(1).GetComponent<Label>();
         fiyat ??= SceneObject.ChildCount > 2 ? SceneObject.GetChild(2).GetComponent<Label>() : null;
+        mr.ShowsSlot(this);
+        Refresh();
     }
 
-    public override void Update()
+    /// <summary>Shows the slot's goods and their price again where they have changed (the shop calls it every frame).</summary>
+    internal void Refresh()
     {
         var goods = mr.Marketitems[slotsayi];
         // The field is written only when the goods change: storing a reference costs the collector's bookkeeping.

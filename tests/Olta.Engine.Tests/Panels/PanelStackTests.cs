@@ -88,4 +88,41 @@ public class PanelStackTests
         Assert.True(stack.IsOpen("Bench"));
         Assert.Equal("Bench", stack.topmost);
     }
+
+    [Fact]
+    public void A_panel_told_by_a_function_opens_and_closes_with_its_function_alone_however_often_the_stack_is_asked()
+    {
+        PanelStack stack = null!;
+        bool shopOpen = false, benchOpen = false;
+        var host = TestScenes.Host(s =>
+        {
+            stack = s.CreateObject("Stack").AddComponent(new PanelStack());
+            var layer = s.CreateObject("Layer");
+            var shop = layer.AddChild("Shop");
+            var bench = layer.AddChild("Bench");
+            stack.Register("Shop", () => shopOpen, () => shopOpen = false, shop);
+            stack.Register("Bench", () => benchOpen, () => benchOpen = false, bench);
+        });
+        host.Frame();
+        Assert.Empty(stack.open);
+
+        // Nothing is shown or hidden in the whole test: only the functions' answers change.
+        shopOpen = true;
+        Assert.True(stack.IsOpen("Shop"));
+        Assert.Equal(["Shop"], stack.open);
+        benchOpen = true;
+        host.Frame();
+        Assert.Equal(["Shop", "Bench"], stack.open);
+
+        shopOpen = false;
+        Assert.False(stack.IsOpen("Shop"));
+        host.Frame();
+        Assert.Equal(["Bench"], stack.open);
+        Assert.Equal("Bench", stack.topmost);
+
+        host.PressKey(Key.Escape);
+        Assert.False(benchOpen);
+        Assert.Empty(stack.open);
+        Assert.Equal("", stack.topmost);
+    }
 }

@@ -49,6 +49,43 @@ public class WidgetTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(23)]
+    public void An_animator_gives_every_parameter_the_value_last_set_whatever_the_order_of_sets_and_reads(int seed)
+    {
+        // Names held by the very strings the code writes, and by copies with the same characters; parameters read
+        // right after they are set, read again, read in turn, and new ones added among them.
+        string[] names = ["OltaAt", "OltaBekle", "OltaSag", "OltaSol", "kritik", "boss", "1", "17", "42"];
+        var anim = new Animator();
+        var expected = new Dictionary<string, bool>();
+        var random = new Random(seed);
+        for (int step = 0; step < 2000; step++)
+        {
+            string name = names[random.Next(random.Next(2, names.Length + 1))];
+            if (random.Next(4) == 0)
+            {
+                name = new string(name.AsSpan());
+            }
+            int repeat = random.Next(1, 3);
+            for (int r = 0; r < repeat; r++)
+            {
+                if (random.Next(2) == 0)
+                {
+                    bool value = random.Next(2) == 0;
+                    anim.SetBool(name, value);
+                    expected[name] = value;
+                }
+                else
+                {
+                    Assert.Equal(expected.GetValueOrDefault(name), anim.GetBool(name));
+                }
+            }
+        }
+        Assert.All(names, n => Assert.Equal(expected.GetValueOrDefault(n), anim.GetBool(n)));
+    }
+
     [Fact]
     public void A_label_counts_changes_of_its_text_only()
     {

@@ -60,6 +60,9 @@ public sealed class FishMotion : GameComponent
     private Vector2 _endFrom;
     private float _tug;
 
+    // How far the fish swings over to the side it pulls to in a frame.
+    private EaseStep _sideEase;
+
     /// <summary>The fish's centre on the canvas.</summary>
     public Vector2 Position => _position;
 
@@ -160,9 +163,13 @@ public sealed class FishMotion : GameComponent
             _tug = Math.Max(0, _tug - dt * 4);
         }
         _lastBar = bar;
-        _side += (direction - _side) * (1 - MathF.Exp(-dt * 2.5f));
-        // It leans head down into its pull and tugs harder at each jerk.
-        float lean = LeanAngle * (0.7f + 0.3f * MathF.Sin(t * 7)) + TugAngle * _tug * MathF.Sin(t * 30);
+        _side += (direction - _side) * _sideEase.Share(-dt * 2.5f);
+        // It leans head down into its pull and tugs harder at each jerk (no tug adds nothing to the lean).
+        float lean = LeanAngle * (0.7f + 0.3f * MathF.Sin(t * 7));
+        if (_tug != 0)
+        {
+            lean += TugAngle * _tug * MathF.Sin(t * 30);
+        }
         picture.Rotation = (FacingRight ? -1 : 1) * lean;
         var wiggle = new Vector2(6 * MathF.Sin(t * 5.3f), 7 * MathF.Sin(t * 3.7f));
         _position = home + new Vector2(_side * Swing, 0) + wiggle;

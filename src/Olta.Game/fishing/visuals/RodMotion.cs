@@ -110,6 +110,10 @@ public sealed class RodMotion : GameComponent
     private Vector2 _hangingHook;
     private Vector2 _hook;
 
+    // How far the rod's turn and the line's end close on their targets in a frame.
+    private EaseStep _turnEase;
+    private EaseStep _lineEase;
+
     /// <summary>The rod's tip on the canvas.</summary>
     public Vector2 Tip { get; private set; }
 
@@ -134,7 +138,8 @@ public sealed class RodMotion : GameComponent
         _castTime += dt;
 
         StrokeTiming(fight ? (anim.GetBool("OltaSag") ? 1 : anim.GetBool("OltaSol") ? -1 : 0) : 0, dt);
-        _angle = Approach(_angle, TargetAngle(cast, fight, t), cast && _castTime < CastWhip ? 30 : 12, dt);
+        float rate = cast && _castTime < CastWhip ? 30 : 12;
+        _angle += (TargetAngle(cast, fight, t) - _angle) * _turnEase.Share(-rate * dt);
         if (_shake < ShakeTime)
         {
             _shake += dt;
@@ -143,14 +148,13 @@ public sealed class RodMotion : GameComponent
 
         Vector2 butt = rod.WorldPosition;
         float turn = (_angle - PictureAngle) * MathF.PI / 180;
-        float cos = MathF.Cos(turn);
-        float sin = MathF.Sin(turn);
+        var (sin, cos) = MathF.SinCos(turn);
         Tip = butt + Turn(TipInPicture, cos, sin);
         _hangingHook = butt + Turn(HookEyeInPicture, cos, sin);
         bool lineOut = cast || fight;
 
         Vector2 end = LineEndTarget(cast, fight, t, out bool flying, out bool bobberShown);
-        _lineEnd = !_lineEndSet || flying ? end : Vector2.Lerp(_lineEnd, end, 1 - MathF.Exp(-dt * 10));
+        _lineEnd = !_lineEndSet || flying ? end : Vector2.Lerp(_lineEnd, end, _lineEase.Share(-dt * 10));
         _lineEndSet = true;
         bobber.SetActive(bobberShown);
         // Under the bobber the hook hangs a little way down in the water; on a fish it is in its mouth.
@@ -430,7 +434,4 @@ public sealed class RodMotion : GameComponent
         splash.SceneObject.WorldPosition = at;
         splash.Play();
     }
-
-    private static float Approach(float value, float target, float rate, float dt) =>
-        value + (target - value) * (1 - MathF.Exp(-rate * dt));
 }
