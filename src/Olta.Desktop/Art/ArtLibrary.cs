@@ -19,7 +19,7 @@ public static class ArtLibrary
     public static IReadOnlyDictionary<string, Bitmap> BuildAll()
     {
         var result = new ConcurrentDictionary<string, Bitmap>();
-        Parallel.ForEach(Partitioner.Create(AllRecipes(), loadBalance: true), r => result[r.Name] = r.Make());
+        Parallel.ForEach(Partitioner.Create(AllRecipes(), loadBalance: true), r => result[r.Name] = Drawing.CanvasRoom.Make(r.Make));
         return new Dictionary<string, Bitmap>(result);
     }
 

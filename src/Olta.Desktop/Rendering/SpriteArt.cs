@@ -1,4 +1,5 @@
 using Olta.Desktop.Art;
+using Olta.Desktop.Art.Drawing;
 using Olta.Desktop.Hosting;
 
 namespace Olta.Desktop.Rendering;
@@ -88,7 +89,7 @@ public sealed class SpriteArt
                 {
                     return kept;
                 }
-                var drawn = slot.Make();
+                var drawn = CanvasRoom.Make(slot.Make);
                 Keep(cache, name, drawn);
                 return drawn;
             }
@@ -96,7 +97,7 @@ public sealed class SpriteArt
             {
                 return Placeholder(name);
             }
-            var bitmap = slot.Held ?? slot.Make();
+            var bitmap = slot.Held ?? CanvasRoom.Make(slot.Make);
             slot.Held = handOver ? null : bitmap;
             slot.HandedOver = handOver;
             return bitmap;
@@ -187,12 +188,12 @@ public sealed class SpriteArt
             {
                 if (_writing && !cache.Has(name))
                 {
-                    Keep(cache, name, slot.Make());
+                    Keep(cache, name, CanvasRoom.Make(slot.Make));
                 }
             }
             else if (!slot.HandedOver)
             {
-                slot.Held ??= slot.Make();
+                slot.Held ??= CanvasRoom.Make(slot.Make);
             }
         }
     }

@@ -177,7 +177,10 @@ public sealed class GameWindow : IScriptHost, IDisposable
             }
             // A script runs on fixed frames so that a run with the same seed replays exactly.
             float dt = script != null ? HeadlessHost.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 0, LongestFrame);
-            engine.Frame(dt);
+            if (!StartedScreen.Frame(engine, dt))
+            {
+                continue;
+            }
             if (engine.ActiveScene is { } shown && !ReferenceEquals(shown, _preparedScene))
             {
                 // A new screen's pictures are made ready side by side while its first frame draws them in turn.

@@ -1,13 +1,23 @@
+using System.Runtime.InteropServices;
+
 namespace Olta.Desktop.Art.Drawing;
 
 /// <summary>
 /// A premultiplied float painting surface. Shapes are given in design units; <see cref="Scale"/> pixels make one
 /// unit, so the same drawing code renders an icon at 128 px or a large picture at 256 px.
+/// <para>
+/// Four floats a pixel make a window-sized canvas 14 MiB, so its pixels live outside the collected heap: a canvas made
+/// inside a <see cref="CanvasRoom"/> gives them back the moment its picture is made, one made outside when it is
+/// collected. On the collected heap each would stay behind as garbage until the next full collection, while the
+/// next pictures are drawn beside it.
+/// </para>
 /// </summary>
-public sealed class Canvas
+public sealed unsafe class Canvas
 {
     private const int ParallelRowThreshold = 150_000;
-    private readonly float[] px;
+    private readonly int _length;
+    private readonly bool _counted;
+    private float* px;
 
     public Canvas(int width, int height, float scale = 1)
     {
@@ -16,8 +26,22 @@ public sealed class Canvas
         Width = width;
         Height = height;
         Scale = scale;
-        px = new float[width * height * 4];
+        _length = checked(width * height * 4);
+        px = (float*)NativeMemory.AllocZeroed((nuint)_length, sizeof(float));
+        // In a room it goes with the picture; else the collector is told how much it holds, to collect it in time.
+        _counted = !CanvasRoom.Enter(this);
+        if (_counted)
+        {
+            GC.AddMemoryPressure(Bytes);
+        }
     }
+
+    ~Canvas() => Free();
+
+    private long Bytes => (long)_length * sizeof(float);
+
+    /// <summary>Whether its pixels have been given back (its room closed).</summary>
+    public bool IsFreed => px == null;
 
     public int Width { get; }
 
@@ -68,6 +92,7 @@ public sealed class Canvas
             return;
         }
         float keep = 1 - a;
+        var px = Pixels();
         px[i] = c.R * a + px[i] * keep;
         px[i + 1] = c.G * a + px[i + 1] * keep;
         px[i + 2] = c.B * a + px[i + 2] * keep;
@@ -78,7 +103,7 @@ public sealed class Canvas
     public Canvas Clone()
     {
         var c = new Canvas(Width, Height, Scale);
-        px.CopyTo(c.px, 0);
+        Buffer.MemoryCopy(Pixels(), c.px, c.Bytes, Bytes);
         return c;
     }
 
@@ -100,6 +125,7 @@ public sealed class Canvas
     {
         int x0 = Math.Max(0, (int)MathF.Floor(x)), y0 = Math.Max(0, (int)MathF.Floor(y));
         int x1 = Math.Min(Width, (int)MathF.Ceiling(x + w)), y1 = Math.Min(Height, (int)MathF.Ceiling(y + h));
+        var px = Pixels();
         for (int py = y0; py < y1; py++)
         {
             for (int pxl = x0; pxl < x1; pxl++)
@@ -130,7 +156,8 @@ public sealed class Canvas
     {
         var bmp = new Bitmap(Width, Height) { NineSliceBorder = nineSliceBorder };
         var o = bmp.Pixels;
-        for (int i = 0; i < px.Length; i += 4)
+        var px = Pixels();
+        for (int i = 0; i < _length; i += 4)
         {
             float a = Math.Clamp(px[i + 3], 0, 1);
             if (a <= 1f / 512)
@@ -144,6 +171,25 @@ public sealed class Canvas
         }
         return bmp;
     }
+
+    /// <summary>Gives the pixels back; the canvas cannot be drawn on after.</summary>
+    internal void Free()
+    {
+        if (px == null)
+        {
+            return;
+        }
+        NativeMemory.Free(px);
+        px = null;
+        if (_counted)
+        {
+            GC.RemoveMemoryPressure(Bytes);
+        }
+        GC.SuppressFinalize(this);
+    }
+
+    // The pixels, or a clear failure for a canvas whose room has closed (never a read of memory given back).
+    private float* Pixels() => px != null ? px : throw new ObjectDisposedException(nameof(Canvas), "its room has closed");
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255 + 0.5f), 0, 255);
 

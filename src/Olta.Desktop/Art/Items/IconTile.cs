@@ -15,12 +15,14 @@ internal static class IconTile
     {
         private readonly System.Collections.Concurrent.ConcurrentDictionary<(Colour, bool), Lazy<Canvas>> tiles = new();
 
+        // The tiles are shared by the pictures of a build: they stay outside the room of the first one that asks.
         public Canvas Start(Colour grade, bool royal) => tiles.GetOrAdd((grade, royal), key => new Lazy<Canvas>(() =>
-        {
-            var c = new Canvas(Size, Size);
-            Draw(c, key.Item1, key.Item2);
-            return c;
-        })).Value.Clone();
+            CanvasRoom.Apart(() =>
+            {
+                var c = new Canvas(Size, Size);
+                Draw(c, key.Item1, key.Item2);
+                return c;
+            }))).Value.Clone();
     }
 
     public static void Draw(Canvas c, Colour grade, bool royal = false)
