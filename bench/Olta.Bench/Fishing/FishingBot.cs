@@ -74,8 +74,23 @@ public sealed class FishingBot
     /// <summary>Bytes allocated by the frames in which a fish was landed (their log line included).</summary>
     public long LandingBytes { get; private set; }
 
-    /// <summary>How many quiet fight frames allocated each number of bytes.</summary>
-    public SortedDictionary<long, int> QuietFrameSizes { get; } = new();
+    // Only the frames that allocated are looked up by size: the bot's own bookkeeping stays out of the frames it times.
+    private readonly Dictionary<long, int> _allocatingFrameSizes = new();
+
+    /// <summary>How many quiet fight frames allocated each number of bytes, smallest first.</summary>
+    public IReadOnlyList<(long Bytes, int Frames)> QuietFrameSizes
+    {
+        get
+        {
+            var sizes = _allocatingFrameSizes.OrderBy(s => s.Key).Select(s => (s.Key, s.Value)).ToList();
+            long none = QuietFightFrames - QuietFightFramesThatAllocated;
+            if (none > 0)
+            {
+                sizes.Insert(0, (0, (int)none));
+            }
+            return sizes;
+        }
+    }
 
     /// <summary>Plays for <paramref name="seconds"/> of game time.</summary>
     public void Play(double seconds)
@@ -92,10 +107,10 @@ public sealed class FishingBot
             if (fighting && _oko.oltabekle && log == _oko.Messages.Version)
             {
                 QuietFightFrames++;
-                QuietFightBytes += bytes;
-                QuietFrameSizes[bytes] = QuietFrameSizes.GetValueOrDefault(bytes) + 1;
                 if (bytes > 0)
                 {
+                    QuietFightBytes += bytes;
+                    _allocatingFrameSizes[bytes] = _allocatingFrameSizes.GetValueOrDefault(bytes) + 1;
                     QuietFightFramesThatAllocated++;
                     LargestQuietFightFrame = Math.Max(LargestQuietFightFrame, bytes);
                 }

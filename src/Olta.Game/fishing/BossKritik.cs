@@ -10,13 +10,18 @@ public sealed partial class BossKritik : GameComponent
     public bool hasar;
     public Animator anim = null!;
 
+    // Only this relay writes its animation's booleans, false at almost every frame.
+    private RelayedBool _kritik;
+    private RelayedBool _boss;
+    private RelayedBool _hasar;
+
     public override void Start() => anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
 
     public override void Update()
     {
-        anim.SetBool("kritik", kritik);
-        anim.SetBool("boss", boss);
-        anim.SetBool("hasar", hasar);
+        _kritik.Write(anim, "kritik", kritik);
+        _boss.Write(anim, "boss", boss);
+        _hasar.Write(anim, "hasar", hasar);
         // Each event is seen by the animation for exactly one frame.
         kritik = false;
         boss = false;

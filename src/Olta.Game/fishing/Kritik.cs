@@ -9,12 +9,16 @@ public sealed class Kritik : GameComponent
     public bool boss;
     public Animator anim = null!;
 
+    // Only this relay writes its animation's booleans, false at almost every frame.
+    private RelayedBool _kritik;
+    private RelayedBool _boss;
+
     public override void Start() => anim = GetComponent<Animator>() ?? SceneObject.AddComponent(new Animator());
 
     public override void Update()
     {
-        anim.SetBool("kritik", kritik);
-        anim.SetBool("boss", boss);
+        _kritik.Write(anim, "kritik", kritik);
+        _boss.Write(anim, "boss", boss);
         kritik = false;
         boss = false;
     }

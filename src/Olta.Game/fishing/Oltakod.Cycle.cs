@@ -37,6 +37,12 @@ public sealed partial class Oltakod
     private PanelStack? panels;
 
     /// <summary>The game's keys act: no question has the keyboard.</summary>
+    // The rod's animation booleans, which only this controller writes.
+    private RelayedBool _castShown;
+    private RelayedBool _fightShown;
+    private RelayedBool _rightShown;
+    private RelayedBool _leftShown;
+
     private bool KeysFree => panels is not { KeyboardTaken: true };
 
     public override void Start()
@@ -68,10 +74,10 @@ public sealed partial class Oltakod
         AdsFrameStep();
         Toplamolta_gücü = YPanel.OltaItem[0].itemgucu + YPanel.OltaItem[1].itemgucu + YPanel.OltaItem[2].itemgucu
             + YPanel.OltaItem[3].itemgucu;
-        anim.SetBool("OltaAt", oltaat);
-        anim.SetBool("OltaBekle", oltabekle);
-        anim.SetBool("OltaSag", oltasag);
-        anim.SetBool("OltaSol", oltasol);
+        _castShown.Write(anim, "OltaAt", oltaat);
+        _fightShown.Write(anim, "OltaBekle", oltabekle);
+        _rightShown.Write(anim, "OltaSag", oltasag);
+        _leftShown.Write(anim, "OltaSol", oltasol);
         CastCommand();
         butonspace = false;
         RightStrokeInput();

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Olta.Engine.Widgets;
+using Olta.Game.Data;
 
 namespace Olta.Game.Inventory;
 
@@ -10,18 +12,42 @@ public sealed partial class Market
 {
     private readonly List<MarketSlot> _slotWidgets = new();
 
+    // The edit counts of the records and the pictures at the last pass, and whether every slot showed its goods after it.
+    private int _recordEditsSeen;
+    private int _spriteEditsSeen;
+    private bool _everySlotShown;
+
     /// <summary>Takes a started slot widget into the frame's pass over the slots.</summary>
-    internal void ShowsSlot(MarketSlot widget) => _slotWidgets.Add(widget);
+    internal void ShowsSlot(MarketSlot widget)
+    {
+        _slotWidgets.Add(widget);
+        _everySlotShown = false;
+    }
 
     public override void Update()
     {
+        int recordEdits = Item.ShownEdits, spriteEdits = Image.SpriteEdits;
+        bool untouched = _everySlotShown && recordEdits == _recordEditsSeen && spriteEdits == _spriteEditsSeen;
+        bool everySlotShown = true;
+        var goods = Marketitems;
         foreach (var widget in CollectionsMarshal.AsSpan(_slotWidgets))
         {
+            if (widget.StillShows(goods[widget.slotsayi], untouched))
+            {
+                continue;
+            }
             // A slot refreshes only while it would have had a frame call of its own.
             if (widget.Enabled && !widget.SceneObject.Destroyed && widget.SceneObject.ActiveInHierarchy)
             {
                 widget.Refresh();
             }
+            else
+            {
+                everySlotShown = false;
+            }
         }
+        _everySlotShown = everySlotShown;
+        _recordEditsSeen = recordEdits;
+        _spriteEditsSeen = spriteEdits;
     }
 }

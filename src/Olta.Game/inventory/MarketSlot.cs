@@ -19,10 +19,6 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
 
     // What the slot last showed: it is shown again only when the goods or their picture have changed.
     private SlotShown _shown;
-
-    // The edit counts of the records and the pictures when the slot last matched its goods.
-    private int _recordEditsSeen = -1;
-    private int _spriteEditsSeen = -1;
     public Image? itemicon;
     public Label? itemmiktar;
 
@@ -53,7 +49,16 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
         Refresh();
     }
 
-    /// <summary>Shows the slot's goods and their price again where they have changed (the shop calls it every frame).</summary>
+    /// <summary>
+    /// Whether the slot still shows <paramref name="goods"/> and their price as they stand. While
+    /// <paramref name="untouched"/> (no record's name, count or icon and no picture has changed since every slot last
+    /// showed its goods), the same goods still show so.
+    /// </summary>
+    internal bool StillShows(Item goods, bool untouched) =>
+        ReferenceEquals(goods, item) && ReferenceEquals(goods, _shown.Record) && (untouched || _shown.Shows(goods))
+        && (fiyat == null || PriceOf(goods) == _shownPrice);
+
+    /// <summary>Shows the slot's goods and their price again where they have changed.</summary>
     internal void Refresh()
     {
         var goods = mr.Marketitems[slotsayi];
@@ -62,23 +67,20 @@ public sealed class MarketSlot : GameComponent, IPointerDownHandler, IPointerUpH
         {
             item = goods;
         }
-        // While no record's name, count or icon and no picture has changed since the slot last showed its goods as
-        // they stood, the same goods still show so.
-        bool untouched = Item.ShownEdits == _recordEditsSeen && Image.SpriteEdits == _spriteEditsSeen;
-        if (!(untouched && ReferenceEquals(item, _shown.Record)) && !_shown.Shows(item))
+        if (!_shown.Shows(item))
         {
             SlotView.Show(item, itemicon, itemmiktar, ref _shownCount);
             _shown = SlotShown.Of(slotsayi, item, itemicon);
         }
-        _recordEditsSeen = Item.ShownEdits;
-        _spriteEditsSeen = Image.SpriteEdits;
-        int price = item.HasName ? BuyPrice(item) : 0;
+        int price = PriceOf(item);
         if (fiyat != null && price != _shownPrice)
         {
             _shownPrice = price;
             fiyat.text = price > 0 ? price.ToString("#,0", SystemInfo.Culture) : "";
         }
     }
+
+    private static int PriceOf(Item goods) => goods.HasName ? BuyPrice(goods) : 0;
 
     /// <summary>What buying the shop's record costs: twice its value for each one of the stack.</summary>
     public static int BuyPrice(Item goods) => 2 * goods.itemfiyatı * goods.itemmiktar;

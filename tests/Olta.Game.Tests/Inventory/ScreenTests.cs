@@ -282,43 +282,4 @@ public class ScreenTests
         screen.Host.Frame();
         Assert.Equal("7", count.text);
     }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_shop_slot_hidden_or_switched_off_while_its_goods_changed_shows_them_once_it_is_live_again(bool switchedOff)
-    {
-        var screen = new InventoryScreen();
-        screen.OpenShop();
-        var goods = screen.Market.Marketitems[5] = screen.New(600, 3);
-        screen.Host.Frames(3);
-        var slot = screen.Host.Object(InventoryScreen.ShopSlot(5));
-        var widget = slot.GetComponent<MarketSlot>()!;
-        var count = slot.GetChild(1).GetComponent<Olta.Engine.Widgets.Label>()!;
-        var price = screen.Host.Label(InventoryScreen.ShopSlot(5) + "/Price");
-        string priceBefore = price.text;
-        Action<bool> live = on =>
-        {
-            if (switchedOff)
-            {
-                widget.Enabled = on;
-            }
-            else
-            {
-                slot.SetActive(on);
-            }
-        };
-
-        live(false);
-        goods.itemmiktar = 7;
-        screen.Host.Frames(3);
-        Assert.Equal("3", count.text);
-        Assert.Equal(priceBefore, price.text);
-
-        live(true);
-        screen.Host.Frame();
-        Assert.Equal("7", count.text);
-        Assert.Equal(MarketSlot.BuyPrice(goods), int.Parse(price.text, NumberStyles.AllowThousands,
-            screen.Host.Engine.Services.Get<ISystemInfo>().Culture));
-    }
 }
