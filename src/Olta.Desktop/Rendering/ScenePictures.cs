@@ -6,22 +6,27 @@ namespace Olta.Desktop.Rendering;
 /// <summary>The pictures a scene's shown objects draw: what its first frame needs, to be made ready beforehand.</summary>
 public static class ScenePictures
 {
-    /// <summary>The sprite names of the enabled pictures of the active objects, each once, in drawing order.</summary>
-    public static List<string> Of(Scene scene)
+    /// <summary>
+    /// The sprite names of the enabled pictures of the active objects, each once, in drawing order; with a
+    /// <paramref name="cover"/> (see <see cref="CanvasCover"/>), from it on.
+    /// </summary>
+    public static List<string> Of(Scene scene, SceneObject? cover = null)
     {
         var names = new List<string>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        Collect(scene.Root, names, seen);
+        bool underCover = cover != null;
+        Collect(scene.Root, cover, ref underCover, names, seen);
         return names;
     }
 
-    private static void Collect(SceneObject o, List<string> names, HashSet<string> seen)
+    private static void Collect(SceneObject o, SceneObject? cover, ref bool underCover, List<string> names, HashSet<string> seen)
     {
         if (!o.ActiveSelf || o.Destroyed)
         {
             return;
         }
-        foreach (var c in o.Components)
+        underCover &= !ReferenceEquals(o, cover);
+        foreach (var c in underCover ? [] : o.Components)
         {
             if (c is Image { Enabled: true, sprite: { } sprite } && seen.Add(sprite))
             {
@@ -30,7 +35,7 @@ public static class ScenePictures
         }
         for (int i = 0; i < o.ChildCount; i++)
         {
-            Collect(o.GetChild(i), names, seen);
+            Collect(o.GetChild(i), cover, ref underCover, names, seen);
         }
     }
 }

@@ -17,27 +17,39 @@ namespace Olta.Desktop.Rendering;
 public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
 {
     private static readonly Color Backdrop = new(14, 40, 66, 255);
+    private static readonly IReadOnlyList<Component> NoComponents = [];
     private readonly Stack<RectF> _scissors = new();
     private readonly WidgetDrawer _widgets = new(textures, text);
     private readonly StillLayers _still = new();
     private readonly ComposedBackdrop _backdrop = new();
     private Viewport _viewport;
+    // The object hiding the whole canvas this frame, and whether the walk is still before it.
+    private SceneObject? _cover;
+    private bool _underCover;
 
     // While drawing inside a scroll view: how far down its content reaches below the view's top, and whether the
     // content had text the renderer laid out (only then does the renderer know, and report, the content's height).
     private float _contentExtent;
     private bool _contentHasText;
 
-    public void Draw(Scene scene, Viewport viewport)
+    /// <param name="cover">The object that hides the whole canvas (see <see cref="CanvasCover"/>): what comes before it is not drawn.</param>
+    public void Draw(Scene scene, Viewport viewport, SceneObject? cover = null)
     {
         _viewport = viewport;
         var canvas = viewport.CanvasOnScreen;
         _still.Begin(scene, canvas);
+        (_cover, _underCover) = (cover, cover != null);
         OfferStill(scene.Root, scene.CanvasRect);
         if (_still.End())
         {
             _backdrop.Compose(_still.Members, textures, Backdrop, viewport.Scale, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
+        else if (cover != null && _still.Members.Count == 0)
+        {
+            // A backdrop the cover hides is not kept for the while it is up: it is composed again when it shows.
+            _backdrop.Dispose();
+        }
+        _underCover = cover != null;
         _scissors.Clear();
         PushScissor(canvas);
         if (_still.Members.Count > 0)
@@ -72,7 +84,8 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
         }
         var rect = o.WorldRect;
         bool onScreen = Overlaps(rect, visible);
-        var components = o.Components;
+        _underCover &= !ReferenceEquals(o, _cover);
+        var components = _underCover ? NoComponents : o.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -125,8 +138,9 @@ public sealed class SceneRenderer(TextureStore textures, TextDrawer text)
             _contentExtent = MathF.Max(_contentExtent, top - (rect.Y - offset.Y));
         }
         bool onScreen = Overlaps(rect, visible);
+        _underCover &= !ReferenceEquals(o, _cover);
         // By index: the list behind the interface would otherwise hand out a new enumerator for each object, each frame.
-        var components = o.Components;
+        var components = _underCover ? NoComponents : o.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];

@@ -70,6 +70,8 @@ public sealed class TextureStore : IDisposable
     // Pictures being made ready and not yet uploaded, and the names already uploaded (both under the lock).
     private readonly Dictionary<string, Lazy<TexturePixels>> _pending = new(StringComparer.Ordinal);
     private readonly HashSet<string> _uploaded = new(StringComparer.Ordinal);
+    // Whether each picture seen so far is opaque to the edge (on the window's thread).
+    private readonly Dictionary<string, bool> _opaque = new(StringComparer.Ordinal);
 
     public TextureStore(SpriteArt art)
         : this(art, Upload, t => Raylib.UnloadTexture(t.Texture))
@@ -119,6 +121,40 @@ public sealed class TextureStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether every texel of the picture is fully opaque, as found when it was last made ready or, for a picture
+    /// not seen yet, from the picture made ready now (and kept for its upload). On the window's thread only.
+    /// </summary>
+    public bool IsOpaque(string name)
+    {
+        if (_opaque.TryGetValue(name, out bool known))
+        {
+            return known;
+        }
+        Lazy<TexturePixels>? pixels;
+        lock (_pending)
+        {
+            if (!_pending.TryGetValue(name, out pixels))
+            {
+                pixels = Ready(name);
+                _pending[name] = pixels;
+            }
+        }
+        return Opaque(name, pixels.Value);
+    }
+
+    // Remembered once seen: a picture that comes back to the screen is judged without being made ready first.
+    private bool Opaque(string name, TexturePixels pixels)
+    {
+        bool opaque = Whole(pixels.Solid, pixels.Width, pixels.Height);
+        _opaque[name] = opaque;
+        return opaque;
+    }
+
+    // The solid part is the picture less a texel all round (see SolidPart) only when every texel is opaque.
+    private static bool Whole(Rectangle solid, int width, int height) =>
+        solid.X == 1 && solid.Y == 1 && solid.Width == width - 2 && solid.Height == height - 2;
+
     /// <summary>The picture's texture, uploaded now if it is not yet (on the window's thread only).</summary>
     public SpriteTexture Get(string name)
     {
@@ -132,6 +168,7 @@ public sealed class TextureStore : IDisposable
             }
             // A picture still being made ready is waited for; one not begun is made here.
             var pixels = (pending ?? Ready(name)).Value;
+            Opaque(name, pixels);
             texture = _upload(pixels);
             pixels.Free();
             _textures[name] = texture;

@@ -40,6 +40,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private string? _pendingShot;
     private Olta.Engine.Scenes.Scene? _reportedScene;
     private Olta.Engine.Scenes.Scene? _preparedScene;
+    private Olta.Engine.Scenes.SceneObject? _preparedCover;
     private Olta.Engine.Scenes.Scene? _settledScene;
     private SpriteArt? _art;
     private Task<List<Bitmap>>? _icon;
@@ -181,14 +182,23 @@ public sealed class GameWindow : IScriptHost, IDisposable
             {
                 continue;
             }
-            if (engine.ActiveScene is { } shown && !ReferenceEquals(shown, _preparedScene))
+            var cover = engine.ActiveScene is { } covered ? CanvasCover.Of(covered, _textures!.IsOpaque) : null;
+            if (engine.ActiveScene is { } shown && (!ReferenceEquals(shown, _preparedScene) || !ReferenceEquals(cover, _preparedCover)))
             {
-                // A new screen's pictures are made ready side by side while its first frame draws them in turn.
+                // A new screen's pictures are made ready side by side while its first frame draws them in turn. A
+                // cover over the whole canvas coming or going changes the pictures to see as a new screen does, but
+                // those come back one at a time as they are drawn: made ready side by side they would all be in
+                // memory twice at once, beside the cover's still on the graphics card.
+                bool newScreen = !ReferenceEquals(shown, _preparedScene);
                 _preparedScene = shown;
-                var pictures = ScenePictures.Of(shown);
+                _preparedCover = cover;
+                var pictures = ScenePictures.Of(shown, cover);
                 DrawList.ForgetComposed();
                 _textures!.ScreenChanged(pictures);
-                _textures.Prepare(pictures);
+                if (newScreen)
+                {
+                    _textures.Prepare(pictures);
+                }
             }
             _audio!.Update(engine.ActiveScene, engine.Services.Get<VolumeBuses>());
             Raylib.BeginDrawing();
@@ -196,7 +206,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
             FrameStats.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (engine.ActiveScene is { } scene)
             {
-                _renderer!.Draw(scene, viewport);
+                _renderer!.Draw(scene, viewport, cover);
             }
             meter.EndWork(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             meter.Draw();

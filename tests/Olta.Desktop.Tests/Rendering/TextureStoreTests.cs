@@ -124,4 +124,42 @@ public class TextureStoreTests
         Assert.Equal(1u, store.Get("title").Texture.Id);
         Assert.Single(card.Uploads);
     }
+
+    private static Bitmap Opaque(byte clearAt)
+    {
+        var b = new Bitmap(8, 4);
+        for (int i = 0; i < b.Pixels.Length; i++)
+        {
+            b.Pixels[i] = (byte)(i % 4 == 3 ? 255 : i);
+        }
+        if (clearAt < 32)
+        {
+            b.Pixels[clearAt * 4 + 3] = 0;
+        }
+        return b;
+    }
+
+    [Theory]
+    [InlineData(255, true)]
+    [InlineData(0, false)]
+    [InlineData(31, false)]
+    [InlineData(13, false)]
+    public void A_picture_is_opaque_when_every_texel_is_and_that_is_known_again_without_making_it_ready(byte clearAt,
+        bool opaque)
+    {
+        using var dir = new TempDir();
+        var card = new Card();
+        var store = card.Store(new SpriteArt([("backdrop", () => Opaque(clearAt)), ("sky", () => Picture(1))], dir.Path,
+            new Guid("0b6f3f57-5d1e-4a52-9a44-3f1c8d2e7b10")));
+
+        Assert.Equal(opaque, store.IsOpaque("backdrop"));
+        Assert.True(store.IsPending("backdrop"));
+        store.Get("backdrop");
+        Frames(store, TextureStore.KeepFrames * 2, "sky");
+        Assert.Equal(1, store.Count);
+
+        Assert.Equal(opaque, store.IsOpaque("backdrop"));
+        Assert.False(store.IsPending("backdrop"));
+        Assert.Equal(2, card.Uploads.Count);
+    }
 }
