@@ -9,12 +9,14 @@ namespace Olta.Game.Tests.Inventory;
 public class ShopSlotTests
 {
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
+    [InlineData(false, "icon")]
+    [InlineData(false, "count")]
+    [InlineData(false, "value")]
+    [InlineData(true, "icon")]
+    [InlineData(true, "count")]
+    [InlineData(true, "value")]
     public void A_shop_slot_hidden_or_switched_off_while_its_goods_changed_shows_them_once_it_is_live_again(
-        bool switchedOff, bool countChanged)
+        bool switchedOff, string change)
     {
         var screen = new InventoryScreen();
         screen.OpenShop();
@@ -39,14 +41,19 @@ public class ShopSlotTests
         }
 
         Live(false);
-        // A new icon leaves the price as it was; a new count changes it too.
-        if (countChanged)
+        // A new icon leaves the price as it was; a new count changes it too; a new value changes only the price, and
+        // no edit count sees it.
+        switch (change)
         {
-            goods.itemmiktar = 7;
-        }
-        else
-        {
-            goods.itemicon = "another bait";
+            case "icon":
+                goods.itemicon = "another bait";
+                break;
+            case "count":
+                goods.itemmiktar = 7;
+                break;
+            default:
+                goods.itemfiyatı += 5;
+                break;
         }
         screen.Host.Frames(3);
         Assert.Equal((iconBefore, countBefore, priceBefore), (icon.sprite, count.text, price.text));
