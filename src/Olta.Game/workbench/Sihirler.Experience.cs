@@ -51,11 +51,21 @@ public sealed partial class Sihirler
         }
     }
 
+    // The experience display's animation booleans, which only the spells write.
+    private RelayedBool _expShown;
+    private RelayedBool _expItemShown;
+
     /// <summary>Frame step 1: the experience display's animation flags.</summary>
     private void ExperienceDisplayFrame()
     {
-        EXPanim?.SetBool("exp", animbool);
-        EXPitemanim?.SetBool("0", animbool);
+        if (EXPanim != null)
+        {
+            _expShown.Write(EXPanim, "exp", animbool);
+        }
+        if (EXPitemanim != null)
+        {
+            _expItemShown.Write(EXPitemanim, "0", animbool);
+        }
         if (animbool)
         {
             EXPanim?.Play("exp");

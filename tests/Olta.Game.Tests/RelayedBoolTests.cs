@@ -1,7 +1,6 @@
 using Olta.Engine.Widgets;
-using Olta.Game.Fishing;
 
-namespace Olta.Game.Tests.Fishing;
+namespace Olta.Game.Tests;
 
 public class RelayedBoolTests
 {

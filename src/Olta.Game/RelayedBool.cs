@@ -1,6 +1,6 @@
 using Olta.Engine.Widgets;
 
-namespace Olta.Game.Fishing;
+namespace Olta.Game;
 
 /// <summary>
 /// An animation boolean that one component alone writes, at every frame: it goes to the animator only when it differs
