@@ -11,12 +11,16 @@ namespace Olta.Desktop.Rendering;
 /// holding the canvas. Nothing drawn before it shows, so nothing before it is drawn, and its pictures need not stay on
 /// the graphics card while it is up.
 /// </summary>
-public static class CanvasCover
+/// <param name="opaque">Whether a sprite's every texel is fully opaque.</param>
+public sealed class CanvasCover(Func<string, bool> opaque)
 {
-    /// <param name="opaque">Whether a sprite's every texel is fully opaque.</param>
-    public static SceneObject? Of(Scene scene, Func<string, bool> opaque)
+    // Kept from frame to frame: the window asks every frame.
+    private readonly List<SceneObject> _candidates = new();
+
+    public SceneObject? Of(Scene scene)
     {
-        var candidates = new List<SceneObject>();
+        var candidates = _candidates;
+        candidates.Clear();
         Collect(scene.Root, scene.CanvasRect, candidates);
         for (int i = candidates.Count - 1; i >= 0; i--)
         {

@@ -41,6 +41,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
     private Olta.Engine.Scenes.Scene? _reportedScene;
     private Olta.Engine.Scenes.Scene? _preparedScene;
     private Olta.Engine.Scenes.SceneObject? _preparedCover;
+    private CanvasCover? _cover;
     private Olta.Engine.Scenes.Scene? _settledScene;
     private SpriteArt? _art;
     private Task<List<Bitmap>>? _icon;
@@ -96,6 +97,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
         _next = next;
         _icon = Task.Run(() => IconArt.Sizes.Select(size => art.Get(IconArt.Name(size))).ToList());
         _renderer = new SceneRenderer(textures, _text!);
+        _cover = new CanvasCover(textures.IsOpaque);
         if (GroundBlend.Load() is { } why && _settings.Verbose)
         {
             Console.Error.WriteLine($"olta: {why}; see-through pictures over the backdrop are drawn in two passes");
@@ -182,7 +184,7 @@ public sealed class GameWindow : IScriptHost, IDisposable
             {
                 continue;
             }
-            var cover = engine.ActiveScene is { } covered ? CanvasCover.Of(covered, _textures!.IsOpaque) : null;
+            var cover = engine.ActiveScene is { } covered ? _cover!.Of(covered) : null;
             if (engine.ActiveScene is { } shown && (!ReferenceEquals(shown, _preparedScene) || !ReferenceEquals(cover, _preparedCover)))
             {
                 // A new screen's pictures are made ready side by side while its first frame draws them in turn. A

@@ -40,7 +40,7 @@ public class CanvasCoverTests
     {
         var (scene, top) = Screen((_, _) => { });
 
-        Assert.Same(top, CanvasCover.Of(scene, Opaque));
+        Assert.Same(top, new CanvasCover(Opaque).Of(scene));
         Assert.Equal(["backdrop", "card"], ScenePictures.Of(scene, top));
         Assert.Equal(["sea", "tile", "backdrop", "card"], ScenePictures.Of(scene));
     }
@@ -71,6 +71,6 @@ public class CanvasCoverTests
             }
         });
 
-        Assert.Same(scene.Find("Canvas/Sea"), CanvasCover.Of(scene, Opaque));
+        Assert.Same(scene.Find("Canvas/Sea"), new CanvasCover(Opaque).Of(scene));
     }
 }

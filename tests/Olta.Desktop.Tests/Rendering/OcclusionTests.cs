@@ -5,6 +5,8 @@ using Raylib_cs;
 
 namespace Olta.Desktop.Tests.Rendering;
 
+// The occlusion's working lists are shared: its tests take turns with the other draw list tests.
+[Collection(DrawListCollection.Name)]
 public class OcclusionTests
 {
     private static DrawCommand Quad(uint texture, RectF screen, RectF solid = default, Rectangle? source = null) => new()
