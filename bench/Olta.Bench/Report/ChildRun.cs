@@ -126,32 +126,77 @@ public sealed partial class ChildRun
         return list;
     }
 
-    // The process itself, or (under xvfb-run) its child running the dll: the peak resident size from /proc.
+    // The process itself, or (under xvfb-run) the process it started running the dll: the peak resident size from
+    // /proc. Only its own descendants count: another run of the same dll at the same time is not this one.
     private static double PeakOf(int pid, string dll)
     {
-        double peak = 0;
+        var parents = new Dictionary<int, int>();
         foreach (var dir in Directory.EnumerateDirectories("/proc"))
         {
-            string name = Path.GetFileName(dir);
-            if (!int.TryParse(name, out int id) || (id != pid && !CommandLineHas(dir, dll)))
+            if (int.TryParse(Path.GetFileName(dir), out int id) && ParentOf(dir) is { } parent)
             {
-                continue;
+                parents[id] = parent;
             }
-            try
+        }
+        double peak = 0;
+        foreach (var id in parents.Keys)
+        {
+            string dir = Path.Combine("/proc", id.ToString(CultureInfo.InvariantCulture));
+            if (id == pid || (DescendsFrom(id, pid, parents) && CommandLineHas(dir, dll)))
             {
-                foreach (var line in File.ReadLines(Path.Combine(dir, "status")))
-                {
-                    if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    {
-                        peak = Math.Max(peak, double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024);
-                    }
-                }
-            }
-            catch (IOException)
-            {
+                peak = Math.Max(peak, PeakOf(dir));
             }
         }
         return peak;
+    }
+
+    private static bool DescendsFrom(int id, int ancestor, Dictionary<int, int> parents)
+    {
+        for (int step = 0; step < 64; step++)
+        {
+            if (id == ancestor)
+            {
+                return true;
+            }
+            if (!parents.TryGetValue(id, out id) || id <= 1)
+            {
+                return false;
+            }
+        }
+        return false;
+    }
+
+    // The parent's id is the fourth field of /proc/ID/stat, after the command's name in parentheses.
+    private static int? ParentOf(string dir)
+    {
+        try
+        {
+            string stat = File.ReadAllText(Path.Combine(dir, "stat"));
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return int.Parse(fields[1], CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException or ArgumentOutOfRangeException)
+        {
+            return null;
+        }
+    }
+
+    private static double PeakOf(string dir)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines(Path.Combine(dir, "status")))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                {
+                    return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+        return 0;
     }
 
     private static bool CommandLineHas(string dir, string dll)
