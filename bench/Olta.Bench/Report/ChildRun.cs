@@ -144,7 +144,7 @@ public sealed partial class ChildRun
             string dir = Path.Combine("/proc", id.ToString(CultureInfo.InvariantCulture));
             if (id == pid || (DescendsFrom(id, pid, parents) && CommandLineHas(dir, dll)))
             {
-                peak = Math.Max(peak, PeakOf(dir));
+                peak = Math.Max(peak, HighWaterMiB(dir));
             }
         }
         return peak;
@@ -181,7 +181,8 @@ public sealed partial class ChildRun
         }
     }
 
-    private static double PeakOf(string dir)
+    // VmHWM of /proc/ID/status: the largest resident size the process has had.
+    private static double HighWaterMiB(string dir)
     {
         try
         {

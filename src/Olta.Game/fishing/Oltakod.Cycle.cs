@@ -36,13 +36,13 @@ public sealed partial class Oltakod
     /// <summary>The screen's panels; while a question waits for its answer it has the keyboard.</summary>
     private PanelStack? panels;
 
-    /// <summary>The game's keys act: no question has the keyboard.</summary>
     // The rod's animation booleans, which only this controller writes.
     private RelayedBool _castShown;
     private RelayedBool _fightShown;
     private RelayedBool _rightShown;
     private RelayedBool _leftShown;
 
+    /// <summary>The game's keys act: no question has the keyboard.</summary>
     private bool KeysFree => panels is not { KeyboardTaken: true };
 
     public override void Start()

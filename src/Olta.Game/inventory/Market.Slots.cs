@@ -17,17 +17,10 @@ public sealed partial class Market
     private int _spriteEditsSeen;
     private bool _everySlotShown;
 
-    // Side by side for every widget: the goods it showed after the last pass, and their value then. While nothing
-    // was edited since, the same goods at the same value still show the same picture, count and price.
-    private Item?[] _goodsShown = [];
-    private int[] _valueShown = [];
-
     /// <summary>Takes a started slot widget into the frame's pass over the slots.</summary>
     internal void ShowsSlot(MarketSlot widget)
     {
         _slotWidgets.Add(widget);
-        Array.Resize(ref _goodsShown, _slotWidgets.Count);
-        Array.Resize(ref _valueShown, _slotWidgets.Count);
         _everySlotShown = false;
     }
 
@@ -37,17 +30,9 @@ public sealed partial class Market
         bool untouched = _everySlotShown && recordEdits == _recordEditsSeen && spriteEdits == _spriteEditsSeen;
         bool everySlotShown = true;
         var goods = CollectionsMarshal.AsSpan(Marketitems);
-        var widgets = CollectionsMarshal.AsSpan(_slotWidgets);
-        var goodsShown = _goodsShown;
-        var valueShown = _valueShown;
-        for (int i = 0; i < widgets.Length && i < goodsShown.Length; i++)
+        foreach (var widget in CollectionsMarshal.AsSpan(_slotWidgets))
         {
-            var widget = widgets[i];
             var slotGoods = goods[widget.slotsayi];
-            if (untouched && ReferenceEquals(slotGoods, goodsShown[i]) && slotGoods.itemfiyatı == valueShown[i])
-            {
-                continue;
-            }
             if (!widget.StillShows(slotGoods, untouched))
             {
                 // A slot refreshes only while it would have had a frame call of its own.
@@ -58,8 +43,6 @@ public sealed partial class Market
                 }
                 widget.Refresh();
             }
-            goodsShown[i] = slotGoods;
-            valueShown[i] = slotGoods.itemfiyatı;
         }
         _everySlotShown = everySlotShown;
         _recordEditsSeen = recordEdits;
